@@ -1,0 +1,23 @@
+namespace Engine;
+
+/// <summary>An asset that is nothing but fields, filled from a JSON file.</summary>
+public abstract class DataAsset : Asset
+{
+    /// <summary>Ends the filling of the fields. The loader calls it; so does code that fills a data asset by hand.</summary>
+    public void Enable()
+    {
+        try
+        {
+            WhenEnabled();
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error, this);
+        }
+    }
+
+    /// <summary>Runs on the main thread once every field is set.</summary>
+    protected virtual void WhenEnabled()
+    {
+    }
+}
