@@ -31,6 +31,7 @@ public sealed partial class TestApp : IDisposable
             RandomSeed = 1,
         };
         World = new World(configure?.Invoke(options) ?? options);
+        World.Provide<Device>(new ScriptedDevice());
     }
 
     public World World { get; }

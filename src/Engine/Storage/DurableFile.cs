@@ -31,4 +31,19 @@ public static class DurableFile
         written.Dispose();
         File.Move(written.Name, path, overwrite: true);
     }
+
+    /// <summary>Deletes what interrupted writes of <paramref name="path"/> left beside it, as far as that is possible.</summary>
+    public static void DeleteLeftovers(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            foreach (var leftover in file.Directory!.GetFiles($"{file.Name}.*{PendingSuffix}"))
+                leftover.Delete();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // They only take up room.
+        }
+    }
 }
