@@ -9,6 +9,9 @@ public sealed record WorldOptions
     /// <summary>The read-only folder of what ships inside the player.</summary>
     public required string ContentDirectory { get; init; }
 
+    /// <summary>The update site to use in place of the one that the build names.</summary>
+    public string? UpdateUrl { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>The drawing surface's size in real pixels at start. Its shape fixes the height of <see cref="Screen"/>.</summary>

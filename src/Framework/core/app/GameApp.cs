@@ -1,0 +1,43 @@
+using Engine;
+using Framework.Coroutine;
+using Framework.DataModule;
+using Framework.EventSystem;
+using Framework.GameAppConfig;
+using Framework.NetWork;
+using Framework.State;
+using Framework.TableModule;
+using Framework.VokGuild;
+
+namespace Framework;
+
+/// <summary>The registry of the framework's managers: wired in the start scene, published as static properties at start-up.</summary>
+public sealed partial class GameApp : Behaviour
+{
+    public GameAppConfigManager m_config = null!;
+    public EventSystemManager m_event = null!;
+    public DataModuleManager m_data = null!;
+    public CoroutineManager m_coroutine = null!;
+    public StateManager m_state = null!;
+    public TableManager m_table = null!;
+    public NetWorkManager m_netWork = null!;
+    public GlobalManager.GlobalManager m_global = null!;
+    public GuildConfig m_guild = null!;
+
+    public static GameAppConfigManager Config { get; private set; } = null!;
+
+    public static EventSystemManager Event { get; private set; } = null!;
+
+    public static DataModuleManager Data { get; private set; } = null!;
+
+    public static CoroutineManager CoroutineSystem { get; private set; } = null!;
+
+    public static StateManager State { get; private set; } = null!;
+
+    public static TableManager Table { get; private set; } = null!;
+
+    public static NetWorkManager NetWork { get; set; } = null!;
+
+    public static GlobalManager.GlobalManager Global { get; private set; } = null!;
+
+    public static GuildConfig GuildConfig { get; private set; } = null!;
+}

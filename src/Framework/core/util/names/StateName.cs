@@ -1,0 +1,7 @@
+namespace Framework.Logic.Modules;
+
+/// <summary>The ids of the framework's own states.</summary>
+public enum StateName
+{
+    CheckAssetsState = 1,
+}
