@@ -20,6 +20,8 @@ public sealed class InputQueue
 
     internal Vector2 PointerPosition { get; private set; }
 
+    internal Rect? TypingArea { get; set; }
+
     public void Enqueue(InputEvent input) => _pending.Enqueue(input);
 
     /// <summary>Lets go of everything, since an unfocused window hears of no release.</summary>
