@@ -1,0 +1,15 @@
+namespace Engine;
+
+/// <summary>Where a layout group puts children that leave room over.</summary>
+public enum ChildAlignment
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Center,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+}

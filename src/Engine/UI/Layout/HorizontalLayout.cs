@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>Lines children up from left to right.</summary>
+public sealed class HorizontalLayout() : LinearLayout(Axis.Horizontal);

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Engine;
+
+namespace TestSupport;
+
+/// <summary>Builds small pieces of UI in code.</summary>
+public static class Ui
+{
+    /// <summary>A root canvas that takes the pointer.</summary>
+    public static Transform Canvas(int order = 0)
+    {
+        var entity = new Entity("Canvas");
+        entity.Add<Canvas>().SortingOrder = order;
+        entity.Add<CanvasRaycaster>();
+        return entity.Transform;
+    }
+
+    /// <summary>An empty entity whose rectangle is measured from its parent's lower left corner.</summary>
+    public static Transform Box(Transform parent, Rect rect, string name = "Box")
+    {
+        var box = new Entity(name, parent).Transform;
+        box.AnchorMin = box.AnchorMax = Vector2.Zero;
+        box.SizeDelta = rect.Size;
+        box.AnchoredPosition = rect.Center;
+        return box;
+    }
+
+    /// <summary>A <see cref="Box"/> with one component.</summary>
+    public static T Add<T>(Transform parent, Rect rect, string? name = null)
+        where T : Behaviour, new() => Box(parent, rect, name ?? typeof(T).Name).Entity.Add<T>();
+}
