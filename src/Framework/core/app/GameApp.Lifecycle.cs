@@ -1,5 +1,7 @@
 using Engine;
 using Framework.GameAppConfig;
+using Framework.Logic;
+using Framework.Logic.Modules;
 using Framework.NetWork;
 
 namespace Framework;
@@ -17,9 +19,12 @@ public sealed partial class GameApp
         Table = m_table;
         NetWork = m_netWork;
         GuildConfig = m_guild;
+        RunTime = m_runTime;
         Global = m_global;
         Global.OnInit();
+        Utility.Vibration.Init();
 
+        Data.RegisterDataModule(new LanguageDataModule());
         OnStarupSetting();
     }
 
@@ -31,9 +36,12 @@ public sealed partial class GameApp
 
     public void OnLateUpdate() => State.OnLateUpdate(Time.Delta, Time.UnscaledDelta);
 
+    public void OnFixedUpdate() => RunTime.OnFixedUpdate();
+
     /// <summary>Undoes the start-up. The managers stay published, ready for the next one.</summary>
     public void OnShutdown()
     {
+        m_runTime.OnShutDown();
         m_data.UnRegisterAllDataModule();
         m_event.UnRegisterAllEvent();
         m_coroutine.RemoveAllTask();
@@ -44,6 +52,10 @@ public sealed partial class GameApp
 
     private void OnStarupSetting()
     {
+        LanguageManager.Instance.CheckLanguage();
+        if (GameLauncher.Builder.m_isReadyLanguage)
+            LanguageDataModule.RequestSwitch(this, GameLauncher.Builder.m_languageType);
+
         bool release = Config.GetBool(GameAppConfigNames.IsReleaseServer);
         NetWork.m_netWorkUsingType = release ? NetWorkUsingType.Release : NetWorkUsingType.Debug;
     }

@@ -20,6 +20,7 @@ public sealed partial class GameApp : Behaviour
     public StateManager m_state = null!;
     public TableManager m_table = null!;
     public NetWorkManager m_netWork = null!;
+    public RunTimeManager.RunTimeManager m_runTime = null!;
     public GlobalManager.GlobalManager m_global = null!;
     public GuildConfig m_guild = null!;
 
@@ -36,6 +37,8 @@ public sealed partial class GameApp : Behaviour
     public static TableManager Table { get; private set; } = null!;
 
     public static NetWorkManager NetWork { get; set; } = null!;
+
+    public static RunTimeManager.RunTimeManager RunTime { get; private set; } = null!;
 
     public static GlobalManager.GlobalManager Global { get; private set; } = null!;
 

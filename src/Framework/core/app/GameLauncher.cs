@@ -35,6 +35,8 @@ public sealed class GameLauncher : Behaviour
 
     protected override void EachLateFrame() => m_gameApp?.OnLateUpdate();
 
+    protected override void EachPhysicsStep() => m_gameApp?.OnFixedUpdate();
+
     protected override void WhenQuitting()
     {
         OnShutdown();
