@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The one texture that all of a world's text is drawn from, so that texts batch. When it is full it starts afresh, larger
+/// up to a limit, and the texts on show put back what they need.
+/// </summary>
+internal sealed class GlyphAtlas : IDisposable
+{
+    public const int LargestSide = 4096;
+    private const int FirstSide = 1024;
+
+    private readonly Dictionary<GlyphKey, GlyphImage> _images = [];
+    private readonly GlyphPainter _painter = new();
+    private ShelfPacker _packer;
+    private int _lastFullFrame = -1;
+    private bool _reportedOverflow;
+
+    public GlyphAtlas() => (Texture, _packer) = NewPage(FirstSide);
+
+    /// <summary>Raised when the pictures given out so far have become void.</summary>
+    public event Action? Emptied;
+
+    /// <summary>Another one after each <see cref="Emptied"/>.</summary>
+    public Texture Texture { get; private set; }
+
+    /// <summary>The glyph's picture, painted now if it is new. Making room for it may empty the atlas.</summary>
+    public GlyphImage Get(GlyphKey key)
+    {
+        if (_images.TryGetValue(key, out var image))
+            return image;
+
+        var box = _painter.Measure(key);
+        if (!box.IsEmpty)
+        {
+            if (FindRoom(box) is not { } cell)
+                return default;
+
+            _painter.Paint(key, box, Texture, cell);
+            image = new GlyphImage(box, new Rect(new Vector2(cell.X, cell.Y) / Texture.Size, new Vector2(cell.Width, cell.Height) / Texture.Size));
+        }
+
+        return _images[key] = image;
+    }
+
+    /// <summary>Forgets every picture and goes back to the first size.</summary>
+    public void Clear() => StartAfresh(FirstSide);
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        Texture.DestroyNow();
+    }
+
+    private static (Texture, ShelfPacker) NewPage(int side) =>
+        (new Texture(side, side, TextureFormat.Alpha8) { Name = "Glyphs" }, new ShelfPacker(side));
+
+    private PixelRect? FindRoom(PixelRect box)
+    {
+        if (_packer.Take(box.Width, box.Height) is { } cell)
+            return cell;
+
+        // Full twice in one frame, it is too small for what is on show: starting afresh again would never end.
+        if (Texture.Width == LargestSide && _lastFullFrame == Time.FrameCount)
+        {
+            if (!_reportedOverflow)
+                EngineLog.Warning("The texts on show need more glyphs than the atlas holds; some are left out.");
+            _reportedOverflow = true;
+            return null;
+        }
+
+        if (Texture.Width == LargestSide)
+            _lastFullFrame = Time.FrameCount;
+        StartAfresh(Math.Min(Texture.Width * 2, LargestSide));
+        return _packer.Take(box.Width, box.Height);
+    }
+
+    private void StartAfresh(int side)
+    {
+        Texture.DestroyNow();
+        (Texture, _packer) = NewPage(side);
+        _images.Clear();
+        Emptied?.Invoke();
+    }
+}

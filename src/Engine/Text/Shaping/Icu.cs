@@ -1,0 +1,61 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>
+/// The few functions of the system's ICU library that text needs. They are called directly because they then work in the
+/// caller's memory and allocate nothing. The library is loaded on first use, which left-to-right text that fits never makes.
+/// </summary>
+internal sealed unsafe class Icu
+{
+    public readonly delegate* unmanaged<nint> BidiOpen;
+    public readonly delegate* unmanaged<nint, char*, int, byte, byte*, int*, void> BidiSetParagraph;
+    public readonly delegate* unmanaged<nint, byte> BidiParagraphLevel;
+    public readonly delegate* unmanaged<nint, int*, byte*> BidiLevels;
+    public readonly delegate* unmanaged<nint, void> BidiClose;
+    public readonly delegate* unmanaged<int, byte*, char*, int, int*, nint> BreakOpen;
+    public readonly delegate* unmanaged<nint, char*, int, int*, void> BreakSetText;
+    public readonly delegate* unmanaged<nint, int> BreakNext;
+    public readonly delegate* unmanaged<nint, void> BreakClose;
+
+    private const int OldestVersion = 60;
+    private const int NewestVersion = 99;
+
+    private static readonly Lazy<Icu> s_library = new(Load);
+
+    private Icu(nint library, int version)
+    {
+        BidiOpen = (delegate* unmanaged<nint>)Export("ubidi_open");
+        BidiSetParagraph = (delegate* unmanaged<nint, char*, int, byte, byte*, int*, void>)Export("ubidi_setPara");
+        BidiParagraphLevel = (delegate* unmanaged<nint, byte>)Export("ubidi_getParaLevel");
+        BidiLevels = (delegate* unmanaged<nint, int*, byte*>)Export("ubidi_getLevels");
+        BidiClose = (delegate* unmanaged<nint, void>)Export("ubidi_close");
+        BreakOpen = (delegate* unmanaged<int, byte*, char*, int, int*, nint>)Export("ubrk_open");
+        BreakSetText = (delegate* unmanaged<nint, char*, int, int*, void>)Export("ubrk_setText");
+        BreakNext = (delegate* unmanaged<nint, int>)Export("ubrk_next");
+        BreakClose = (delegate* unmanaged<nint, void>)Export("ubrk_close");
+
+        nint Export(string name) => NativeLibrary.GetExport(library, $"{name}_{version}");
+    }
+
+    public static Icu Library => s_library.Value;
+
+    /// <summary>Throws for a status that is an error; negative ones are only warnings.</summary>
+    public static void Check(int status)
+    {
+        if (status > 0)
+            throw new InvalidOperationException($"ICU failed with status {status}.");
+    }
+
+    private static Icu Load()
+    {
+        // The version is part of the file's name and of every function's.
+        for (int version = NewestVersion; version >= OldestVersion; version--)
+        {
+            if (NativeLibrary.TryLoad($"libicuuc.so.{version}", out nint library))
+                return new Icu(library, version);
+        }
+
+        throw new DllNotFoundException("The ICU library was not found. Install the package libicu.");
+    }
+}
