@@ -95,7 +95,7 @@ public class TextLayoutTests
         var (first, last) = (layout.Lines[0].Box, layout.Lines[1].Box);
         Assert.Equal((600 - first.Width) * x, layout.Characters[0].X, 0.01);
         Assert.Equal((600 - last.Width) * x, layout.Characters[^2].X, 0.01);
-        Assert.Equal((400 - (first.YMax - last.YMin)) * y, last.YMin, 0.01);
+        Assert.Equal((400 - (first.YMax - last.YMin)) * y, 400 - first.YMax, 0.01);
     }
 
     [Fact]

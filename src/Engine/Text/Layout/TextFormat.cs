@@ -8,8 +8,8 @@ internal readonly record struct TextFormat(int FontSize)
     /// <summary>The size shrinks as far as this to make the text fit; null for never.</summary>
     public int? SmallestSize { get; init; }
 
-    /// <summary>The share of the spare room that lies left of and below the text.</summary>
-    public Vector2 Alignment { get; init; } = Vector2.UnitY;
+    /// <summary>The share of the spare room that lies to the left of, and above, the text.</summary>
+    public Vector2 Alignment { get; init; }
 
     public float LineSpacing { get; init; } = 1;
 

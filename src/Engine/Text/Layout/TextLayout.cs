@@ -71,7 +71,7 @@ public sealed partial class TextLayout
         _glyphs.Clear();
         CollectionsMarshal.SetCount(_characters, CharacterAt(lines[count - 1].End));
         float lineHeight = MainFont.LineHeight * FontSize;
-        float top = rect.YMax - ((rect.Height - HeightOf(count, format, FontSize)) * (1 - format.Alignment.Y));
+        float top = rect.YMax - ((rect.Height - HeightOf(count, format, FontSize)) * format.Alignment.Y);
         for (int i = 0; i < count; i++)
         {
             float width = lines[i].Width * FontSize;

@@ -67,8 +67,15 @@ internal sealed class CanvasBatcher(Transform root) : ITransformWatcher, IDispos
         if (!bounds.Overlaps(state.Clip ?? new Rect(Vector2.Zero, Screen.Size)))
             return;
 
-        _batches.Add(mesh, toWorld, tint, bounds, new BatchKey(graphic.Material, graphic.MainTexture, state.Clip, stencil, state.StencilDepth));
+        var key = new BatchKey(graphic.Material, graphic.MainTexture, state.Clip, stencil, state.StencilDepth);
+        if (graphic.SnapsToPixels && toWorld is { M11: 1, M22: 1 })
+            _batches.Add(mesh, OnWholePixels(toWorld), tint, bounds, key);
+        else
+            _batches.Add(mesh, toWorld, tint, bounds, key);
     }
+
+    private static Matrix4x4 OnWholePixels(in Matrix4x4 toWorld) =>
+        toWorld with { Translation = Vector3.Round(toWorld.Translation * Screen.PixelScale) / Screen.PixelScale };
 
     private record struct Inherited(float Alpha, Rect? Clip, byte StencilDepth);
 }

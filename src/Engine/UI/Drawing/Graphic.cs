@@ -50,6 +50,9 @@ public abstract class Graphic : Behaviour
 
     internal GraphicMesh? Mesh { get; private set; }
 
+    /// <summary>The mesh is made of whole real pixels, and would blur if it were drawn between them.</summary>
+    internal bool SnapsToPixels { get; private protected set; }
+
     /// <summary>Has the mesh rebuilt before the frame is drawn.</summary>
     public virtual void MarkVerticesDirty()
     {

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Where a layout group puts children that leave room over.</summary>
+/// <summary>Where a layout group puts children, and a label its lines, that leave room over.</summary>
 public enum ChildAlignment
 {
     TopLeft,

@@ -33,7 +33,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     private protected float InnerSize(Axis axis) => Transform.Size.On(axis) - Padding.Total.On(axis);
 
     /// <summary>The part of the room left over that comes before the members.</summary>
-    private protected float Lead(Axis axis, float spare) => spare * (axis == Axis.Horizontal ? (int)Alignment % 3 : (int)Alignment / 3) / 2;
+    private protected float Lead(Axis axis, float spare) => spare * Alignment.Fractions().On(axis);
 
     /// <param name="offset">From the inner left or top edge to the member's.</param>
     private protected void Place(Transform member, Axis axis, float offset, float size)
