@@ -27,7 +27,12 @@ public sealed class MeshBuilder
         return _vertices.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c)
+    {
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
+    }
 
     /// <summary>Adds the triangles top-left, top-right, bottom-right and bottom-right, bottom-left, top-left.</summary>
     public void AddQuad(in UiVertex topLeft, in UiVertex topRight, in UiVertex bottomRight, in UiVertex bottomLeft)
@@ -37,7 +42,8 @@ public sealed class MeshBuilder
         _vertices.Add(topRight);
         _vertices.Add(bottomRight);
         _vertices.Add(bottomLeft);
-        _indices.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first + 2, first + 3, first);
     }
 
     /// <inheritdoc cref="AddQuad(in UiVertex, in UiVertex, in UiVertex, in UiVertex)"/>
