@@ -9,19 +9,31 @@ public static class DurableFile
     /// <summary>Writes beside <paramref name="path"/>, flushes to disk and renames. The folder is made if it is missing.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string beside = $"{path}.{Guid.NewGuid():N}{PendingSuffix}";
+        using var file = Begin(path);
         try
         {
-            using var file = new FileStream(beside, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
             file.Write(content);
             Commit(file, path);
         }
         catch
         {
-            File.Delete(beside);
+            Abandon(file);
             throw;
         }
+    }
+
+    /// <summary>Opens a new file beside <paramref name="path"/>, to be ended with <see cref="Commit"/> or <see cref="Abandon"/>.</summary>
+    public static FileStream Begin(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return new FileStream($"{path}.{Guid.NewGuid():N}{PendingSuffix}", FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+    }
+
+    /// <summary>Closes a file that was written beside its place and deletes it, as far as that is possible.</summary>
+    public static void Abandon(FileStream written)
+    {
+        written.Dispose();
+        TidyUp(() => File.Delete(written.Name));
     }
 
     /// <summary>Flushes a file that was written beside <paramref name="path"/> to disk, closes it and renames it into place.</summary>
@@ -33,17 +45,22 @@ public static class DurableFile
     }
 
     /// <summary>Deletes what interrupted writes of <paramref name="path"/> left beside it, as far as that is possible.</summary>
-    public static void DeleteLeftovers(string path)
+    public static void DeleteLeftovers(string path) => TidyUp(() =>
+    {
+        var file = new FileInfo(path);
+        foreach (var leftover in file.Directory!.GetFiles($"{file.Name}.*{PendingSuffix}"))
+            leftover.Delete();
+    });
+
+    private static void TidyUp(Action delete)
     {
         try
         {
-            var file = new FileInfo(path);
-            foreach (var leftover in file.Directory!.GetFiles($"{file.Name}.*{PendingSuffix}"))
-                leftover.Delete();
+            delete();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // They only take up room.
+            // What stays behind only takes up room.
         }
     }
 }

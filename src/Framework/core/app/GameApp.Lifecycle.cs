@@ -17,6 +17,7 @@ public sealed partial class GameApp
         CoroutineSystem = m_coroutine;
         State = m_state;
         Table = m_table;
+        Http = m_http;
         NetWork = m_netWork;
         GuildConfig = m_guild;
         RunTime = m_runTime;

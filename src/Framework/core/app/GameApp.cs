@@ -3,6 +3,7 @@ using Framework.Coroutine;
 using Framework.DataModule;
 using Framework.EventSystem;
 using Framework.GameAppConfig;
+using Framework.Http;
 using Framework.NetWork;
 using Framework.State;
 using Framework.TableModule;
@@ -19,6 +20,7 @@ public sealed partial class GameApp : Behaviour
     public CoroutineManager m_coroutine = null!;
     public StateManager m_state = null!;
     public TableManager m_table = null!;
+    public HttpManager m_http = null!;
     public NetWorkManager m_netWork = null!;
     public RunTimeManager.RunTimeManager m_runTime = null!;
     public GlobalManager.GlobalManager m_global = null!;
@@ -35,6 +37,8 @@ public sealed partial class GameApp : Behaviour
     public static StateManager State { get; private set; } = null!;
 
     public static TableManager Table { get; private set; } = null!;
+
+    public static HttpManager Http { get; set; } = null!;
 
     public static NetWorkManager NetWork { get; set; } = null!;
 

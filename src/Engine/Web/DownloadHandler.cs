@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>Takes the body of one request's answer. Its steps run on a worker thread, and what they throw fails the request.</summary>
+public abstract class DownloadHandler
+{
+    /// <summary>False leaves the body of an error status unread.</summary>
+    internal virtual bool TakesErrorBodies => false;
+
+    internal abstract void Receive(ReadOnlySpan<byte> piece);
+
+    /// <summary>The whole body has come, with a successful status.</summary>
+    internal virtual void Complete()
+    {
+    }
+
+    /// <summary>The request has failed.</summary>
+    internal virtual void Discard()
+    {
+    }
+}

@@ -1,0 +1,12 @@
+using System.Text;
+
+namespace Engine;
+
+/// <summary>One field or file of a multipart form.</summary>
+public sealed record FormSection(string Name, ReadOnlyMemory<byte> Data, string? FileName = null, string? ContentType = null)
+{
+    public static FormSection Field(string name, string value) => new(name, Encoding.UTF8.GetBytes(value));
+
+    public static FormSection File(string name, ReadOnlyMemory<byte> data, string fileName, string contentType = "application/octet-stream") =>
+        new(name, data, fileName, contentType);
+}

@@ -1,0 +1,122 @@
+using System.Net;
+
+namespace Engine;
+
+/// <summary>Carries a world's web requests on worker threads, over shared connections.</summary>
+internal sealed class WebTransport : IDisposable
+{
+    /// <summary>A server that keeps silent this long has failed, so no caller waits for ever.</summary>
+    private static readonly TimeSpan s_stallLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>The slowest upload that still counts as progress.</summary>
+    private const double LeastBytesPerSecond = 4096;
+
+    private readonly Uri? _proxy = Device.Current.HttpProxy;
+    private readonly TimeProvider _clock = Time.Clock;
+    private readonly CancellationTokenSource _quit = new();
+    private readonly Lazy<HttpClient> _shared;
+
+    public WebTransport() => _shared = new(() => NewClient(null));
+
+    /// <summary>Never throws.</summary>
+    public async Task<WebOutcome> Exchange(WebRequest request, CancellationToken abort)
+    {
+        var uploadTime = TimeSpan.FromSeconds((request.Body?.Bytes.Length ?? 0) / LeastBytesPerSecond);
+        using var stall = new CancellationTokenSource(s_stallLimit + uploadTime, _clock);
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(abort, stall.Token, _quit.Token);
+        int status = 0;
+        try
+        {
+            // A pooled connection was judged by somebody else's rules, so a request with rules of its own shares none.
+            using var own = request.Certificates is { } certificates ? NewClient(certificates) : null;
+            using var message = NewMessage(request);
+            using var response = await (own ?? _shared.Value).SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop.Token);
+            status = (int)response.StatusCode;
+            if (request.Download is { } download && (response.IsSuccessStatusCode || download.TakesErrorBodies))
+                await Pump(await response.Content.ReadAsStreamAsync(stop.Token), download, stall, stop.Token);
+            if (!response.IsSuccessStatusCode)
+                return new WebOutcome(WebResult.ProtocolError, status, $"HTTP {status} {response.ReasonPhrase}");
+
+            Process(() => request.Download?.Complete());
+            return new WebOutcome(WebResult.Success, status, null);
+        }
+        catch (Exception error)
+        {
+            request.Download?.Discard();
+            return error switch
+            {
+                ProcessingException => new WebOutcome(WebResult.DataProcessingError, status, error.Message),
+                _ when stall.IsCancellationRequested => new WebOutcome(WebResult.ConnectionError, status, "The server stopped answering."),
+                _ when stop.IsCancellationRequested => new WebOutcome(WebResult.ConnectionError, status, "The request was aborted."),
+                _ => new WebOutcome(WebResult.ConnectionError, status, error.GetBaseException().Message),
+            };
+        }
+    }
+
+    public void Dispose()
+    {
+        _quit.Cancel();
+        if (_shared.IsValueCreated)
+            _shared.Value.Dispose();
+    }
+
+    private static async Task Pump(Stream body, DownloadHandler download, CancellationTokenSource stall, CancellationToken stop)
+    {
+        byte[] buffer = new byte[32 * 1024];
+        while (true)
+        {
+            stall.CancelAfter(s_stallLimit);
+            int count = await body.ReadAsync(buffer, stop);
+            if (count == 0)
+                return;
+
+            Process(() => download.Receive(buffer.AsSpan(0, count)));
+        }
+    }
+
+    private static void Process(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            throw new ProcessingException(error);
+        }
+    }
+
+    private static HttpRequestMessage NewMessage(WebRequest request)
+    {
+        var message = new HttpRequestMessage(request.Method, new Uri(request.Url, UriKind.Absolute));
+        if (request.Body is { } body)
+        {
+            message.Content = new ReadOnlyMemoryContent(body.Bytes);
+            if (body.ContentType.Length > 0)
+                message.Content.Headers.Add("Content-Type", body.ContentType);
+        }
+
+        return message;
+    }
+
+    private HttpClient NewClient(CertificateHandler? certificates)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            AutomaticDecompression = DecompressionMethods.All,
+            UseCookies = false,
+            UseProxy = _proxy is not null,
+            Proxy = new WebProxy(_proxy, BypassOnLocal: true),
+        };
+        if (certificates is not null)
+        {
+            handler.SslOptions.RemoteCertificateValidationCallback =
+                (_, certificate, _, _) => certificate is not null && certificates.ValidateCertificate(certificate.GetRawCertData());
+        }
+
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    /// <summary>Tells a handler's failure from the connection's; both may be I/O errors.</summary>
+    private sealed class ProcessingException(Exception cause) : Exception(cause.Message, cause);
+}
