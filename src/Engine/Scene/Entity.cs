@@ -83,9 +83,27 @@ public sealed partial class Entity : EngineObject
 
         using var affected = PooledList<Behaviour>.Rent();
         SpreadActivity(affected.Items);
-        foreach (var behaviour in affected.Items)
+        RunActivityCallbacks(affected.Items);
+    }
+
+    /// <summary>Makes dormant entities the roots of a scene, and wakes them as one.</summary>
+    internal static void WakeIn(Scene scene, Entity[] roots)
+    {
+        using var affected = PooledList<Behaviour>.Rent();
+        foreach (var root in roots)
+        {
+            root.SetRootScene(scene);
+            root.SpreadActivity(affected.Items);
+        }
+
+        RunActivityCallbacks(affected.Items);
+    }
+
+    private static void RunActivityCallbacks(List<Behaviour> affected)
+    {
+        foreach (var behaviour in affected)
             behaviour.CreateIfActive();
-        foreach (var behaviour in affected.Items)
+        foreach (var behaviour in affected)
         {
             behaviour.UpdateRunning();
             if (!behaviour.Entity.IsActive)

@@ -1,0 +1,97 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>The stored members of a component, data asset or plain object, base class first. Loading and copying both go by it.</summary>
+internal sealed class MemberPlan
+{
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConditionalWeakTable<Type, MemberPlan> s_byType = [];
+
+    private readonly Type _type;
+    private readonly (string Name, MemberInfo Info, Type Type)[] _candidates;
+    private MemberCopier.Copy? _copy;
+
+    private MemberPlan(Type type)
+    {
+        _type = type;
+        _candidates = [.. type.BaseType is { } baseType ? Of(baseType)._candidates : [], .. DeclaredBy(type)];
+    }
+
+    public bool IsEmpty => _candidates.Length == 0;
+
+    /// <summary>Found on first use, since a member's type may lead back to this one.</summary>
+    public StoredMember[] Stored => field ??=
+    [
+        .. from candidate in _candidates
+           let plan = ValuePlan.Of(candidate.Type)
+           where plan is not null
+           select new StoredMember(candidate.Name, candidate.Info, candidate.Type, plan),
+    ];
+
+    public static MemberPlan Of(Type type) => s_byType.GetValue(type, static type => new MemberPlan(type));
+
+    /// <summary>The member that a constructor's parameter stands for, if that is plain from its type and name.</summary>
+    public StoredMember? Matching(ParameterInfo parameter) => Array.FindAll(Stored, member => member.Type == parameter.ParameterType) switch
+    {
+        [var only] => only,
+        var several => Array.Find(several, member => member.Name.Equals(parameter.Name, StringComparison.OrdinalIgnoreCase)),
+    };
+
+    public void Copy(object from, object to, CopyMap map) => (_copy ??= MemberCopier.Compile(_type, Stored))(from, to, map);
+
+    /// <summary>Reads an object of members by name.</summary>
+    public Action<object, BuildContext> Read(SourceValue members, ReadContext context) =>
+        Read(members.AsObject().Select(value => (Named(value.Key), value)), context);
+
+    /// <summary>Reads a list of values for the first members, in the order they are declared.</summary>
+    public Action<object, BuildContext> ReadInOrder(SourceValue values, ReadContext context) =>
+        values.AsArray().Length <= Stored.Length
+            ? Read(Stored.Zip(values.AsArray()), context)
+            : throw values.Expected($"[{NameList}]");
+
+    private string NameList => string.Join(", ", Stored.Select(member => member.Name));
+
+    private static Action<object, BuildContext> Read(IEnumerable<(StoredMember Member, SourceValue Value)> given, ReadContext context)
+    {
+        var steps = given.Select(pair => (pair.Member, pair.Value, Make: pair.Member.Plan.Read(pair.Value, pair.Member.Type, context))).ToArray();
+        return (target, build) =>
+        {
+            foreach (var (member, value, make) in steps)
+            {
+                value.Blame(() =>
+                {
+                    member.SetValue(target, make(value.Kind == JsonValueKind.Object ? member.GetValue(target) : null, build));
+                    return target;
+                });
+            }
+        };
+    }
+
+    private StoredMember Named(SourceValue key) =>
+        Array.FindLast(Stored, member => member.Name == key.Text)
+        ?? throw key.Error($"{_type.Name} stores no \"{key.Text}\". It stores: {NameList}.");
+
+    private static IEnumerable<(string, MemberInfo, Type)> DeclaredBy(Type type)
+    {
+        foreach (var field in type.GetFields(Declared))
+        {
+            if (IsMarked(field) || (field is { IsPublic: true, IsInitOnly: false } && !field.IsDefined(typeof(NonSerializedAttribute))))
+                yield return (field.Name, field, field.FieldType);
+        }
+
+        bool isRecord = type.GetMethod("PrintMembers", Declared) is not null;
+        foreach (var property in type.GetProperties(Declared))
+        {
+            var backingField = type.GetField($"<{property.Name}>k__BackingField", Declared);
+            bool isStored = IsMarked(property) || (isRecord && backingField is not null && property.GetMethod is { IsPublic: true });
+            if (isStored && (property is { CanRead: true, CanWrite: true } ? property : (MemberInfo?)backingField) is { } member)
+                yield return (property.Name, member, property.PropertyType);
+        }
+
+        static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(StoredAttribute), inherit: false);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections.Immutable;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// The component and data asset types that files may name: those of the application's own assemblies, and those of the game
+/// modules that were added. A world has one as a service. Safe on any thread.
+/// </summary>
+public sealed class TemplateTypes
+{
+    private ImmutableList<TypeIndex> _modules = [];
+
+    /// <summary>Lets files name the types of a game module. They come before any namesake that was there already.</summary>
+    public void Add(Assembly module) => ImmutableInterlocked.Update(ref _modules, modules => modules.Insert(0, new TypeIndex(module)));
+
+    /// <summary>Lets go of a game module, so that it can be unloaded.</summary>
+    public void Remove(Assembly module) => ImmutableInterlocked.Update(ref _modules, modules => modules.RemoveAll(index => index.Assembly == module));
+
+    /// <summary>The one type of that <paramref name="kind"/> whose full name ends in <paramref name="name"/>.</summary>
+    internal Type Find(string name, Type kind, SourceValue place)
+    {
+        var found = _modules.Select(Matches).FirstOrDefault(types => types.Length > 0) ?? [.. TypeIndex.OfApplication.SelectMany(Matches)];
+        return found switch
+        {
+            [var only] => only,
+            [] => throw place.Error($"there is no {(kind == typeof(Behaviour) ? "component" : "data asset")} type \"{name}\"."),
+            _ => Array.Find(found, type => type.FullName == name)
+                ?? throw place.Error($"\"{name}\" could be {string.Join(" or ", found.Select(type => type.FullName))}; write more of it."),
+        };
+
+        Type[] Matches(TypeIndex index) => [.. index.Named(name).Where(type => type.IsSubclassOf(kind))];
+    }
+}
