@@ -17,6 +17,8 @@ public sealed partial class GameApp
         CoroutineSystem = m_coroutine;
         State = m_state;
         Table = m_table;
+        Resources = m_resources;
+        Scene = m_scene;
         Http = m_http;
         NetWork = m_netWork;
         GuildConfig = m_guild;

@@ -5,6 +5,8 @@ using Framework.EventSystem;
 using Framework.GameAppConfig;
 using Framework.Http;
 using Framework.NetWork;
+using Framework.ResourcesModule;
+using Framework.SceneModule;
 using Framework.State;
 using Framework.TableModule;
 using Framework.VokGuild;
@@ -20,6 +22,8 @@ public sealed partial class GameApp : Behaviour
     public CoroutineManager m_coroutine = null!;
     public StateManager m_state = null!;
     public TableManager m_table = null!;
+    public ResourcesManager m_resources = null!;
+    public SceneManager m_scene = null!;
     public HttpManager m_http = null!;
     public NetWorkManager m_netWork = null!;
     public RunTimeManager.RunTimeManager m_runTime = null!;
@@ -37,6 +41,10 @@ public sealed partial class GameApp : Behaviour
     public static StateManager State { get; private set; } = null!;
 
     public static TableManager Table { get; private set; } = null!;
+
+    public static ResourcesManager Resources { get; private set; } = null!;
+
+    public static SceneManager Scene { get; private set; } = null!;
 
     public static HttpManager Http { get; set; } = null!;
 

@@ -1,0 +1,56 @@
+namespace Engine;
+
+/// <summary>The world's locators. Where two know an address, the later one answers, so downloaded content wins over built-in.</summary>
+internal sealed class LocatorList
+{
+    public LocatorList() => All = [BuiltIn];
+
+    public AssetLocator BuiltIn { get; } = AssetLocator.OfFolder(World.Current.Options.ContentDirectory);
+
+    public List<AssetLocator> All { get; }
+
+    public Func<AssetLocation, string>? TransformInternalId { get; set; }
+
+    public AssetLocation? Find(string address) =>
+        Enumerable.Reverse(All).Select(locator => locator.Find(address)).FirstOrDefault(location => location is not null);
+
+    /// <param name="type">Leaves out what cannot be loaded as this type; null takes all.</param>
+    public List<AssetLocation> Locate(object key, Type? type)
+    {
+        if (key is AssetLocation location)
+            return [location];
+
+        string file = AssetAddress.Split(TextOf(key)).File;
+        return
+        [
+            .. Enumerable.Reverse(All)
+                .SelectMany(locator => locator.Locate(file))
+                .DistinctBy(found => found.Address)
+                .Where(found => type is null || AssetKinds.MayGive(found.Address, type)),
+        ];
+    }
+
+    public List<AssetLocation> Locate(IEnumerable<object> keys, MergeMode mode, Type? type)
+    {
+        var each = keys.Select(key => Locate(key, type)).ToList();
+        return mode switch
+        {
+            _ when each is [] => [],
+            MergeMode.Union => [.. each.SelectMany(found => found).Distinct()],
+            MergeMode.Intersection => each.Aggregate((shared, found) => [.. shared.Intersect(found)]),
+            _ => each.Find(found => found is not []) ?? [],
+        };
+    }
+
+    /// <summary>As <see cref="Locate(IEnumerable{object}, MergeMode, Type?)"/>, but a key that leads nowhere is a failure.</summary>
+    public List<AssetLocation> Require(IReadOnlyList<object> keys, MergeMode mode, Type? type)
+    {
+        var found = Locate(keys, mode, type);
+        var missing = mode == MergeMode.Union ? [.. keys.Where(key => Locate(key, type) is [])] : found is [] ? keys : [];
+        return missing.Count == 0
+            ? found
+            : throw new AssetException($"No {type?.Name ?? "asset"} is found for \"{string.Join("\", \"", missing.Select(TextOf))}\".");
+    }
+
+    public static string TextOf(object? key) => key?.ToString() ?? "";
+}
