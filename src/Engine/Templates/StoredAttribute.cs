@@ -5,4 +5,8 @@ namespace Engine;
 /// they are stored unless they are read-only, hold a callback or carry <see cref="NonSerializedAttribute"/>.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class StoredAttribute : Attribute;
+public sealed class StoredAttribute : Attribute
+{
+    /// <summary>What files call a property, when that is not its own name.</summary>
+    public string? Name { get; init; }
+}

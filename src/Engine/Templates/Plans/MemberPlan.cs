@@ -89,7 +89,7 @@ internal sealed class MemberPlan
             var backingField = type.GetField($"<{property.Name}>k__BackingField", Declared);
             bool isStored = IsMarked(property) || (isRecord && backingField is not null && property.GetMethod is { IsPublic: true });
             if (isStored && (property is { CanRead: true, CanWrite: true } ? property : (MemberInfo?)backingField) is { } member)
-                yield return (property.Name, member, property.PropertyType);
+                yield return (property.GetCustomAttribute<StoredAttribute>()?.Name ?? property.Name, member, property.PropertyType);
         }
 
         static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(StoredAttribute), inherit: false);

@@ -7,16 +7,11 @@ public partial class Label
     private string _text = "";
 
     /// <summary>Null counts as empty.</summary>
-    [Stored]
     [AllowNull]
     public virtual string Text
     {
         get => _text;
-        set
-        {
-            if (StoreText(value ?? ""))
-                MarkLayoutDirty();
-        }
+        set => StoredText = value;
     }
 
     /// <summary>The em, in UI units.</summary>
@@ -55,6 +50,14 @@ public partial class Label
     /// <summary>A language tag for a text that stays in its own language; null to follow <see cref="TextLanguage"/>.</summary>
     [Stored]
     public string? Language { get; set => SetMeasured(ref field, value); }
+
+    /// <summary>Files and copies go round an override of <see cref="Text"/>, which would run before its own fields are filled.</summary>
+    [Stored(Name = nameof(Text))]
+    private string? StoredText
+    {
+        get => _text;
+        set => SetMeasured(ref _text, value ?? "");
+    }
 
     /// <summary>Changes the text without marking the layout dirty. Answers whether it changed.</summary>
     protected bool StoreText(string text) => SetShape(ref _text, text);
