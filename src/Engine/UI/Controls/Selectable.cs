@@ -7,6 +7,8 @@ public abstract class Selectable : Behaviour, IPressHandler, IHoverHandler, ISel
 {
     private const float TintSeconds = 0.08f;
 
+    private static readonly string[] s_triggers = Enum.GetNames<ControlState>();
+
     public Transition Transition = Transition.Tint;
 
     /// <summary>What is tinted; the graphic on the same entity when unset.</summary>
@@ -87,6 +89,18 @@ public abstract class Selectable : Behaviour, IPressHandler, IHoverHandler, ISel
         State = state;
         if (Transition == Transition.Tint)
             ShowTint(instantly);
+        else if (Transition == Transition.Animation)
+            ShowAnimation();
+    }
+
+    private void ShowAnimation()
+    {
+        if (Entity.Get<Animator>() is not { } animator)
+            return;
+
+        foreach (string trigger in s_triggers)
+            animator.ResetTrigger(trigger);
+        animator.SetTrigger(s_triggers[(int)State]);
     }
 
     private void ShowTint(bool instantly)

@@ -7,4 +7,7 @@ public enum Transition
 
     /// <summary>Tints the target graphic.</summary>
     Tint,
+
+    /// <summary>Sets the trigger named after the <see cref="ControlState"/> on the entity's <see cref="Animator"/>.</summary>
+    Animation,
 }
