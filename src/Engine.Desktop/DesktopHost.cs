@@ -1,0 +1,83 @@
+using SDL;
+
+namespace Engine.Desktop;
+
+/// <summary>Runs a world in a window. While minimised the world is paused: it is not drawn and gets few frames.</summary>
+public sealed class DesktopHost : IHost
+{
+    // Enough for downloads and connections to carry on.
+    private const double PausedRate = 10;
+
+    private readonly GlWindow _window;
+    private readonly GlRenderer _renderer;
+
+    /// <param name="size">Null for an upright window that fits the display.</param>
+    /// <exception cref="HostException">There is no display or no OpenGL driver.</exception>
+    public DesktopHost(string title, (int Width, int Height)? size)
+    {
+        _window = new GlWindow(title, size);
+        _renderer = new GlRenderer(_window.Gl);
+    }
+
+    public (int Width, int Height) PixelSize => _window.PixelSize;
+
+    public void Run(World world)
+    {
+        var input = new WindowInput(_window, world.Service<InputQueue>());
+        var pacer = new FramePacer();
+
+        // Some drivers accept vsync and do not wait, so the cap stays, just above the display's rate.
+        double rate = _window.TryEnableVsync() && _window.RefreshRate > 0 ? _window.RefreshRate * 1.02 : FramePacer.StandardRate;
+        while (!world.QuitRequested)
+        {
+            PollEvents(world, input);
+            var viewport = Viewport.Fit(_window.PixelSize);
+            Screen.PixelScale = viewport.Scale;
+            world.RunFrame();
+            input.FollowTypingArea();
+            if (!world.IsPaused)
+            {
+                _renderer.Draw(RenderQueue.Current.Collect(), viewport);
+                _window.Present();
+            }
+
+            pacer.AwaitNextFrame(world.IsPaused ? PausedRate : rate);
+        }
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+    }
+
+    private static unsafe void PollEvents(World world, WindowInput input)
+    {
+        SDL_Event happened;
+        while (SDL3.SDL_PollEvent(&happened))
+        {
+            switch (happened.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    world.RequestQuit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    world.SetFocus(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    world.SetFocus(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                    world.SetPaused(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                    world.SetPaused(false);
+                    break;
+                default:
+                    input.Take(happened);
+                    break;
+            }
+        }
+    }
+}

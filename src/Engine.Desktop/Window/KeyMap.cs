@@ -1,0 +1,34 @@
+using SDL;
+using static SDL.SDL_Keycode;
+
+namespace Engine.Desktop;
+
+/// <summary>The engine's key for each of SDL's, by what is printed on it.</summary>
+internal static class KeyMap
+{
+    public static Key Translate(SDL_Keycode key) => key switch
+    {
+        >= SDLK_A and <= SDLK_Z => Key.A + (int)(key - SDLK_A),
+        >= SDLK_0 and <= SDLK_9 => Key.Digit0 + (int)(key - SDLK_0),
+        >= SDLK_F1 and <= SDLK_F12 => Key.F1 + (int)(key - SDLK_F1),
+        SDLK_BACKSPACE => Key.Backspace,
+        SDLK_TAB => Key.Tab,
+        SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
+        SDLK_ESCAPE => Key.Escape,
+        SDLK_SPACE => Key.Space,
+        SDLK_DELETE => Key.Delete,
+        SDLK_HOME => Key.Home,
+        SDLK_END => Key.End,
+        SDLK_PAGEUP => Key.PageUp,
+        SDLK_PAGEDOWN => Key.PageDown,
+        SDLK_LEFT => Key.Left,
+        SDLK_RIGHT => Key.Right,
+        SDLK_UP => Key.Up,
+        SDLK_DOWN => Key.Down,
+        SDLK_LSHIFT or SDLK_RSHIFT => Key.Shift,
+        SDLK_LCTRL or SDLK_RCTRL => Key.Control,
+        SDLK_LALT or SDLK_RALT => Key.Alt,
+        SDLK_GRAVE => Key.Backquote,
+        _ => Key.None,
+    };
+}
