@@ -1,4 +1,5 @@
 using SDL;
+using Silk.NET.OpenGL;
 
 namespace Engine.Desktop;
 
@@ -20,6 +21,8 @@ public sealed class DesktopHost : IHost
     }
 
     public (int Width, int Height) PixelSize => _window.PixelSize;
+
+    public string GraphicsName => _window.Gl.GetStringS(StringName.Renderer);
 
     public void Run(World world)
     {

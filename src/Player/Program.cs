@@ -1,1 +1,59 @@
-return 0;
+using Engine;
+using Engine.Desktop;
+
+namespace Player;
+
+/// <summary>Puts a host, a world and the start scene together. What goes wrong on the way is told in one line.</summary>
+internal static class Program
+{
+    private const string Title = "Zorvo Client";
+    private const string StartScene = "Start";
+
+    private static int Main(string[] arguments) => CommandLine.Run(arguments, Play);
+
+    private static int Play(PlayerOptions options)
+    {
+        using var quit = new QuitSignals();
+        EngineLog.Output = new ConsoleLog().Write;
+        try
+        {
+            using IHost host = options.Headless ? new HeadlessHost(options.Size) : new DesktopHost(Title, options.Size);
+            using var world = MakeWorld(options, host);
+            quit.Attach(world, options.QuitAfter);
+            Scenes.LoadNow(StartScene);
+            host.Run(world);
+            return 0;
+        }
+        catch (Exception error) when (error is HostException or TemplateException or AssetException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static World MakeWorld(PlayerOptions options, IHost host)
+    {
+        var world = Open(new WorldOptions
+        {
+            DataDirectory = options.DataDirectory,
+            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+            UpdateUrl = options.UpdateUrl,
+            PixelWidth = host.PixelSize.Width,
+            PixelHeight = host.PixelSize.Height,
+        });
+        world.Provide<Device>(new DesktopDevice(options.SystemLanguage, options.Network) { GraphicsName = host.GraphicsName });
+        return world;
+    }
+
+    private static World Open(WorldOptions options)
+    {
+        try
+        {
+            return new World(options);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new HostException($"The data folder '{options.DataDirectory}' cannot be used: {error.Message}");
+        }
+    }
+}

@@ -5,6 +5,8 @@ public sealed class HeadlessHost((int Width, int Height)? size = null) : IHost
 {
     public (int Width, int Height) PixelSize { get; } = size ?? (1080, 1920);
 
+    public string GraphicsName => "None";
+
     public void Run(World world)
     {
         var pacer = new FramePacer();

@@ -6,6 +6,9 @@ public interface IHost : IDisposable
     /// <summary>The drawing surface's size in real pixels, for <see cref="WorldOptions"/>.</summary>
     (int Width, int Height) PixelSize { get; }
 
+    /// <summary>What draws, for <see cref="Device.GraphicsName"/>.</summary>
+    string GraphicsName { get; }
+
     /// <summary>Runs frames until the world is asked to quit.</summary>
     void Run(World world);
 }

@@ -1,0 +1,26 @@
+using TestSupport;
+
+namespace Benchmarks;
+
+/// <summary>One piece of work, done our way and the plainest fast way. The constructor sets the scene, outside the measurement.</summary>
+internal abstract class Benchmark : IDisposable
+{
+    /// <summary>Does the same work as <see cref="Ours"/> once; null where there is nothing to compare with.</summary>
+    public virtual Action? Reference => null;
+
+    /// <summary>A further figure for the table, asked for after the measurement.</summary>
+    public virtual string? Remark => null;
+
+    /// <summary>A fresh world, of the size of the benchmarks' window.</summary>
+    protected TestApp App { get; } = new(options => options with { PixelWidth = BenchWindow.Width, PixelHeight = BenchWindow.Height });
+
+    /// <summary>Does the work once.</summary>
+    public abstract void Ours();
+
+    /// <summary>Clears away what a run of calls has left behind, outside the measurement.</summary>
+    public virtual void Tidy()
+    {
+    }
+
+    public virtual void Dispose() => App.Dispose();
+}

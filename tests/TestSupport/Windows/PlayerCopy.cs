@@ -1,0 +1,48 @@
+namespace TestSupport;
+
+/// <summary>
+/// The built player in a folder of its own, with the components of <c>tests/Fixtures</c> beside it and one of that project's
+/// content folders laid over its own. A fixture's <c>Scenes/Start.scene</c> so takes the place of the real one.
+/// </summary>
+public sealed class PlayerCopy : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    /// <param name="fixture">A folder under <c>tests/Fixtures/Content</c>.</param>
+    public PlayerCopy(string? fixture = null)
+    {
+        Lay(Repository.Built("Player", ""), "");
+        File.Copy(Repository.Built("Fixtures", "Fixtures.dll"), _folder.PathOf("Fixtures.dll"));
+
+        // Without this list the runtime takes every assembly in the folder for the application's own.
+        File.Delete(_folder.PathOf("Player.deps.json"));
+        if (fixture is not null)
+            AddContent(Repository.PathOf($"tests/Fixtures/Content/{fixture}"));
+    }
+
+    /// <summary>
+    /// The command that starts it. Not the copied executable: a process forked meanwhile by another test could still hold that open.
+    /// </summary>
+    public string[] Command => ["dotnet", _folder.PathOf("Player.dll")];
+
+    /// <summary>Lays a folder over the content, for instance the lobby's.</summary>
+    public void AddContent(string folder) => Lay(folder, "content");
+
+    /// <summary>Writes a file into the content.</summary>
+    public void Write(string address, string text) => _folder.Write($"content/{address}", text);
+
+    public void Dispose() => _folder.Dispose();
+
+    private void Lay(string source, string target)
+    {
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string copy = _folder.PathOf(Path.Combine(target, Path.GetRelativePath(source, file)));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            if (file.EndsWith(".so", StringComparison.Ordinal))
+                File.CreateSymbolicLink(copy, file);
+            else
+                File.Copy(file, copy, overwrite: true);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Engine;
+
+namespace TestSupport;
+
+public sealed partial class PlayerWindow
+{
+    private string WindowId => field ??= Display.Xdotool("search", "--sync", "--name", "^Zorvo Client$");
+
+    public void MovePointer(float x, float y) => Display.Xdotool(MoveTo(x, y));
+
+    public void Press(float x, float y) => Display.Xdotool([.. MoveTo(x, y), "mousedown", "1"]);
+
+    public void Release() => Display.Xdotool("mouseup", "1");
+
+    public void Click(float x, float y) => Display.Xdotool([.. MoveTo(x, y), "mousedown", "1", "mouseup", "1"]);
+
+    public void Drag(float fromX, float fromY, float toX, float toY)
+    {
+        const int Steps = 8;
+        Press(fromX, fromY);
+        for (float step = 1; step <= Steps; step++)
+            MovePointer(float.Lerp(fromX, toX, step / Steps), float.Lerp(fromY, toY, step / Steps));
+        Release();
+    }
+
+    /// <param name="notches">Positive away from the user.</param>
+    public void TurnWheel(float x, float y, int notches) =>
+        Display.Xdotool([.. MoveTo(x, y), "click", "--repeat", $"{Math.Abs(notches)}", "--delay", "1", notches > 0 ? "4" : "5"]);
+
+    /// <param name="key">An X key name such as "space", "Return" or "ctrl+a".</param>
+    public void PressKey(string key) => Display.Xdotool("key", key);
+
+    /// <summary>
+    /// Types text that the keyboard has keys for. Other characters are put on a spare key for a moment only, which a busy
+    /// player can miss.
+    /// </summary>
+    public void Type(string text) => Display.Xdotool("type", "--", text);
+
+    public void Minimise() => Display.Xdotool("windowunmap", WindowId);
+
+    public void Restore() => Display.Xdotool("windowmap", WindowId);
+
+    public void SetFocus(bool hasFocus) => X11.Focus(Display.Name, hasFocus ? nuint.Parse(WindowId) : 0);
+
+    /// <summary>Resizes the window about its upper left corner. Places go on being measured on the whole display.</summary>
+    public void Resize(int pixelWidth, int pixelHeight) => Display.Xdotool("windowsize", WindowId, $"{pixelWidth}", $"{pixelHeight}");
+
+    /// <summary>Does what the title bar's close button does.</summary>
+    public void Close() => X11.AskToClose(Display.Name, nuint.Parse(WindowId));
+
+    private string[] MoveTo(float x, float y)
+    {
+        float scale = (float)_width / Screen.Width;
+        return ["mousemove", $"{(int)(x * scale)}", $"{_height - 1 - (int)(y * scale)}"];
+    }
+}
