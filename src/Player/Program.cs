@@ -14,13 +14,14 @@ internal static class Program
     private static int Play(PlayerOptions options)
     {
         using var quit = new QuitSignals();
+        SystemFonts.Preload();
         EngineLog.Output = new ConsoleLog().Write;
         try
         {
             using IHost host = options.Headless ? new HeadlessHost(options.Size) : new DesktopHost(Title, options.Size);
             using var world = MakeWorld(options, host);
             quit.Attach(world, options.QuitAfter);
-            Scenes.LoadNow(StartScene);
+            Scenes.Open(BuiltIn.LoadAt<SceneTemplate>($"Scenes/{StartScene}.scene"));
             host.Run(world);
             return 0;
         }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace TestSupport;
 
 /// <summary>
@@ -12,10 +14,7 @@ public sealed class PlayerCopy : IDisposable
     public PlayerCopy(string? fixture = null)
     {
         Lay(Repository.Built("Player", ""), "");
-        File.Copy(Repository.Built("Fixtures", "Fixtures.dll"), _folder.PathOf("Fixtures.dll"));
-
-        // Without this list the runtime takes every assembly in the folder for the application's own.
-        File.Delete(_folder.PathOf("Player.deps.json"));
+        AddFixturesAssembly();
         if (fixture is not null)
             AddContent(Repository.PathOf($"tests/Fixtures/Content/{fixture}"));
     }
@@ -32,6 +31,18 @@ public sealed class PlayerCopy : IDisposable
     public void Write(string address, string text) => _folder.Write($"content/{address}", text);
 
     public void Dispose() => _folder.Dispose();
+
+    /// <summary>Enters it in the player's manifest as one more project, which is where the engine looks for component types.</summary>
+    private void AddFixturesAssembly()
+    {
+        File.Copy(Repository.Built("Fixtures", "Fixtures.dll"), _folder.PathOf("Fixtures.dll"));
+        string path = _folder.PathOf("Player.deps.json");
+        var manifest = JsonNode.Parse(File.ReadAllText(path))!;
+        var target = manifest["targets"]![(string)manifest["runtimeTarget"]!["name"]!]!;
+        target["Fixtures/1.0.0"] = JsonNode.Parse("""{ "runtime": { "Fixtures.dll": {} } }""");
+        manifest["libraries"]!["Fixtures/1.0.0"] = JsonNode.Parse("""{ "type": "project", "serviceable": false, "sha512": "" }""");
+        File.WriteAllText(path, manifest.ToJsonString());
+    }
 
     private void Lay(string source, string target)
     {

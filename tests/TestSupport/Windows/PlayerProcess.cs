@@ -11,7 +11,7 @@ public sealed class PlayerProcess : IDisposable
     public const int Terminate = 15;
 
     /// <summary>Only keeps a broken test from hanging; no test waits this long when it passes.</summary>
-    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan s_betweenLooks = TimeSpan.FromMilliseconds(20);
 
     private readonly TempFolder _folder = new();
