@@ -6,10 +6,17 @@ namespace Framework.RunTimeManager;
 /// <summary>The host of the game module: it loads it, passes focus, pause and quit on to it, and asks it for localized texts.</summary>
 public sealed class RunTimeManager : Behaviour
 {
-    /// <summary>Runs once the module has started. Add to it before the load: what is added later is not run.</summary>
+    /// <summary>Runs once the module has started. Add to it before <see cref="Load"/>: what is added later is not run.</summary>
     public Action? m_onFinished;
 
     private BaseRunTimeModel? m_model;
+
+    /// <summary>Starts loading the module from its assets. An earlier module is replaced without being shut down.</summary>
+    public void Load()
+    {
+        m_model = new RunTimeModel_HotUpdate { m_onFinished = m_onFinished };
+        m_model.Load();
+    }
 
     public void OnFixedUpdate() => m_model?.OnFixedUpdate();
 

@@ -3,6 +3,7 @@ using Framework.DataModule;
 using Framework.EventSystem;
 using Framework.Logic.Modules;
 using Framework.State;
+using Framework.ViewModule;
 
 namespace Framework;
 
@@ -21,6 +22,33 @@ public static class FrameworkExpand
     public static void DispatchNow(
         this EventSystemManager manager, object? sender, LocalMessageName name, BaseEventArgs? eventArgs = null) =>
         manager.DispatchNow(sender, (int)name, eventArgs);
+
+    public static Task OpenView(
+        this ViewModuleManager manager,
+        ViewName name,
+        object? data = null,
+        UILayers layer = UILayers.First,
+        Action<Entity>? loadedCallBack = null,
+        Action<Entity>? openedCallBack = null)
+    {
+        ULog.LogFormat("<color=red>[ViewModule]</color>OpenView( {0} )", name);
+        return manager.OpenView((int)name, data, layer, loadedCallBack, openedCallBack);
+    }
+
+    public static void CloseView(this ViewModuleManager manager, ViewName name)
+    {
+        ULog.LogFormat("<color=red>[ViewModule]</color>CloseView( {0} )", name);
+        manager.CloseView((int)name);
+    }
+
+    public static bool IsOpened(this ViewModuleManager manager, ViewName name) => manager.IsOpened((int)name);
+
+    public static bool IsLoading(this ViewModuleManager manager, ViewName name) => manager.IsLoading((int)name);
+
+    public static bool IsOpenedOrLoading(this ViewModuleManager manager, ViewName name) => manager.IsOpenedOrLoading((int)name);
+
+    public static T? GetViewModule<T>(this ViewModuleManager manager, ViewName name)
+        where T : BaseViewModule => manager.GetViewModule<T>((int)name);
 
     public static void ActiveState(this StateManager manager, StateName name)
     {

@@ -13,4 +13,8 @@ public abstract class SortingOrderToolBase : Behaviour
     }
 
     public abstract void SetSortingOrder(int baseSortingOrder);
+
+    /// <summary>The given piece while it exists, or else the one on this entity.</summary>
+    private protected T? OrOwn<T>(T? piece)
+        where T : Behaviour => piece.Exists() ? piece : Entity.Get<T>();
 }
