@@ -3,6 +3,7 @@ using Framework.GameAppConfig;
 using Framework.Logic;
 using Framework.Logic.Modules;
 using Framework.NetWork;
+using Framework.ViewModule;
 
 namespace Framework;
 
@@ -15,6 +16,7 @@ public sealed partial class GameApp
         Event = m_event;
         Data = m_data;
         CoroutineSystem = m_coroutine;
+        View = m_view;
         State = m_state;
         Table = m_table;
         Resources = m_resources;
@@ -28,12 +30,15 @@ public sealed partial class GameApp
         Utility.Vibration.Init();
 
         Data.RegisterDataModule(new LanguageDataModule());
+        View.RegisterViewModule(new ViewModuleData((int)ViewName.CheckAssetsViewModule, View.m_uiPool.m_checkAssetsUI, isCanDestory: false));
+        View.RegisterViewModule(new ViewModuleData((int)ViewName.NetLoadingViewModule, View.m_uiPool.m_netloadingUI, isCanDestory: false));
         OnStarupSetting();
     }
 
     public void OnUpdate()
     {
         Event.OnUpdate(Time.Delta, Time.UnscaledDelta);
+        View.OnUpdate(Time.Delta, Time.UnscaledDelta);
         State.OnUpdate(Time.Delta, Time.UnscaledDelta);
     }
 
@@ -44,6 +49,7 @@ public sealed partial class GameApp
     /// <summary>Undoes the start-up. The managers stay published, ready for the next one.</summary>
     public void OnShutdown()
     {
+        m_view.CloseAllView();
         m_runTime.OnShutDown();
         m_data.UnRegisterAllDataModule();
         m_event.UnRegisterAllEvent();

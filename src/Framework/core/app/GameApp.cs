@@ -9,6 +9,7 @@ using Framework.ResourcesModule;
 using Framework.SceneModule;
 using Framework.State;
 using Framework.TableModule;
+using Framework.ViewModule;
 using Framework.VokGuild;
 
 namespace Framework;
@@ -20,6 +21,7 @@ public sealed partial class GameApp : Behaviour
     public EventSystemManager m_event = null!;
     public DataModuleManager m_data = null!;
     public CoroutineManager m_coroutine = null!;
+    public ViewModuleManager m_view = null!;
     public StateManager m_state = null!;
     public TableManager m_table = null!;
     public ResourcesManager m_resources = null!;
@@ -37,6 +39,8 @@ public sealed partial class GameApp : Behaviour
     public static DataModuleManager Data { get; private set; } = null!;
 
     public static CoroutineManager CoroutineSystem { get; private set; } = null!;
+
+    public static ViewModuleManager View { get; private set; } = null!;
 
     public static StateManager State { get; private set; } = null!;
 

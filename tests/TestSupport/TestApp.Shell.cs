@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine;
+using Framework;
+using Framework.GameAppConfig;
+using Framework.Logic.Modules;
+
+namespace TestSupport;
+
+public sealed partial class TestApp
+{
+    public const string ModuleAddress = "Assets/_Resources/Dll/HotFix.dll.bytes";
+
+    private const string ConfigAddress = "Config/GameAppConfig.asset";
+
+    /// <summary>The texts that the test module serves, by language and id.</summary>
+    public Dictionary<(LanguageType Language, string Id), string> Texts => World.Service<Dictionary<(LanguageType, string), string>>();
+
+    /// <summary>
+    /// Boots the real shell from the start scene, with no network, until the test module has started and cleared the screen.
+    /// The clock stands still meanwhile.
+    /// </summary>
+    /// <param name="settings">Entries that replace or join those of the configuration asset.</param>
+    public void StartShell(params (string Name, string Text)[] settings)
+    {
+        AddTestModule();
+        LaunchShell([(GameAppConfigNames.IsBuildIn, "True"), .. settings]);
+        GameApp.RunTime.Load();
+        AwaitModule();
+    }
+
+    /// <summary>Loads the start scene and returns before the first frame: the managers are up, and the start-up check is yet to run.</summary>
+    /// <inheritdoc cref="StartShell" path="/param"/>
+    public void LaunchShell(params (string Name, string Text)[] settings)
+    {
+        var lenient = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var config = JsonNode.Parse(File.ReadAllText(Path.Combine(World.Options.ContentDirectory, ConfigAddress)), null, lenient)!;
+        var entries = config[nameof(GameAppConfigData)]![nameof(GameAppConfigData.m_gameAppConfigInfoList)]!.AsArray();
+        foreach (var (name, text) in settings)
+        {
+            entries.RemoveAll(entry => (string?)entry!["name"] == name);
+            entries.Add(new JsonObject { ["name"] = name, ["info"] = text });
+        }
+
+        AddAsset(ConfigAddress, config.ToJsonString());
+        Scenes.Open(BuiltIn.LoadAt<SceneTemplate>("Scenes/Start.scene"));
+    }
+
+    /// <summary>Serves the module of tests/TestModule as the game module, with real metadata images.</summary>
+    public void AddTestModule()
+    {
+        foreach (string library in (string[])["System.Runtime", "System", "System.Core"])
+            AddLibrary(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), $"{library}.dll"));
+        foreach (string library in (string[])["Framework", "Providers"])
+            AddLibrary(Path.Combine(AppContext.BaseDirectory, $"{library}.dll"));
+        AddAsset(ModuleAddress, File.ReadAllBytes(Repository.Built("TestModule", "TestModule.dll")));
+
+        void AddLibrary(string path) => AddAsset($"Assets/_Resources/Dll/{Path.GetFileName(path)}.bytes", File.ReadAllBytes(path));
+    }
+
+    /// <summary>Hears of each entry operation that the test module gets, such as "OnApplicationFocus(False)". What it throws, the module throws.</summary>
+    public void WatchModule(Action<string> listener) => World.Provide(listener);
+
+    /// <summary>Runs frames until a game module has entered a state of its own.</summary>
+    public void AwaitModule() => RunUntil(() => GameApp.State.GetCurrentStateName() > (int)StateName.CheckAssetsState);
+
+    /// <summary>Switches the language as a game module does.</summary>
+    public void SwitchLanguage(LanguageType language) =>
+        GameApp.Event.DispatchNow(this, LocalMessageName.CC_REFRESH_LANGUAGE, new EventArgLanguageType { m_languageType = language });
+}
