@@ -1,0 +1,24 @@
+// Makes the pictures and the music of the shell and the lobby. The results are committed; after a change here, run
+// `dotnet run --project tools/Artist` at the root of the repository. The music needs oggenc (Debian: vorbis-tools).
+using Artist;
+
+const string Shell = "content/Art";
+const string Lobby = "samples/Lobby/Content/Assets/_Resources";
+
+if (!File.Exists("Zorvo.slnx"))
+{
+    Console.Error.WriteLine("Run this at the root of the repository.");
+    return 1;
+}
+
+Landscape.Draw(1080, 1920, Landscape.Dusk, seed: 4).Save($"{Shell}/Background.jpg");
+Logo.Draw().Save($"{Shell}/Logo.png");
+SpriteSheet.Save($"{Shell}/Skin", Skin.Draw());
+
+SpriteSheet.Save($"{Lobby}/Art/Icons", [.. Emblems.Draw(), .. Glyphs.Draw()]);
+Island.Draw().Save($"{Lobby}/Art/Island.png");
+Landscape.Draw(960, 420, Landscape.Dawn, seed: 2).Save($"{Lobby}/Art/BannerDawn.jpg");
+Landscape.Draw(960, 420, Landscape.Lagoon, seed: 9).Save($"{Lobby}/Art/BannerLagoon.jpg");
+Landscape.Draw(960, 420, Landscape.Dusk, seed: 6).Save($"{Lobby}/Art/BannerDusk.jpg");
+Music.Compose().SaveOgg($"{Lobby}/Music/Lobby.ogg");
+return 0;
