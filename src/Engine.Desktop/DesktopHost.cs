@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop;
 
-/// <summary>Runs a world in a window. While minimised the world is paused: it is not drawn and gets few frames.</summary>
+/// <summary>Runs a world in a window, with sound. While minimised the world is paused: it is not drawn or heard, and gets few frames.</summary>
 public sealed class DesktopHost : IHost
 {
     // Enough for downloads and connections to carry on.
@@ -26,6 +26,7 @@ public sealed class DesktopHost : IHost
 
     public void Run(World world)
     {
+        using var sound = new SoundDevice(world.Service<SoundMix>());
         var input = new WindowInput(_window, world.Service<InputQueue>());
         var pacer = new FramePacer();
 

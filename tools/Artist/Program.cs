@@ -1,4 +1,4 @@
-// Makes the pictures and the music of the shell and the lobby. The results are committed; after a change here, run
+// Makes the pictures and the sounds of the shell and the lobby. The results are committed; after a change here, run
 // `dotnet run --project tools/Artist` at the root of the repository. The music needs oggenc (Debian: vorbis-tools).
 using Artist;
 
@@ -14,6 +14,7 @@ if (!File.Exists("Zorvo.slnx"))
 Landscape.Draw(1080, 1920, Landscape.Dusk, seed: 4).Save($"{Shell}/Background.jpg");
 Logo.Draw().Save($"{Shell}/Logo.png");
 SpriteSheet.Save($"{Shell}/Skin", Skin.Draw());
+Click.Compose().SaveWav("content/Assets/_Resources/Sound/UI/Button_Click_Common.wav");
 
 SpriteSheet.Save($"{Lobby}/Art/Icons", [.. Emblems.Draw(), .. Glyphs.Draw()]);
 Island.Draw().Save($"{Lobby}/Art/Island.png");

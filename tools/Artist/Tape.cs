@@ -33,19 +33,42 @@ internal sealed class Tape(double seconds)
             _samples[((i ^ 1) + ((int)(delay * Rate) * 2)) % dry.Length] += dry[i] * level;
     }
 
+    public void SaveWav(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        byte[] pcm = ToPcm(peak: 0.5f);
+        using var file = new BinaryWriter(File.Create(path));
+        file.Write("RIFF"u8);
+        file.Write(36 + pcm.Length);
+        file.Write("WAVEfmt "u8);
+        file.Write(16);
+
+        // Integer samples, two channels, the rate in frames and in bytes, four bytes to a frame, sixteen bits to a sample.
+        file.Write(MemoryMarshal.AsBytes<short>([1, 2]));
+        file.Write(MemoryMarshal.AsBytes<int>([Rate, Rate * 4]));
+        file.Write(MemoryMarshal.AsBytes<short>([4, 16]));
+        file.Write("data"u8);
+        file.Write(pcm.Length);
+        file.Write(pcm);
+    }
+
     public void SaveOgg(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        float gain = 0.7f * short.MaxValue / _samples.Max(Math.Abs);
-        short[] pcm = Array.ConvertAll(_samples, sample => (short)(sample * gain));
 
         // A fixed serial number makes the same music give the same bytes.
         string[] arguments = ["--quiet", "--raw", $"--raw-rate={Rate}", "--quality=2", "--serial=1", $"--output={path}", "-"];
         using var encoder = Process.Start(new ProcessStartInfo("oggenc", arguments) { RedirectStandardInput = true })!;
         using (var input = encoder.StandardInput.BaseStream)
-            input.Write(MemoryMarshal.AsBytes(pcm.AsSpan()));
+            input.Write(ToPcm(peak: 0.7f));
         encoder.WaitForExit();
         if (encoder.ExitCode != 0)
             throw new IOException($"oggenc could not write {path}.");
+    }
+
+    private byte[] ToPcm(float peak)
+    {
+        float gain = peak * short.MaxValue / _samples.Max(Math.Abs);
+        return [.. _samples.SelectMany(sample => BitConverter.GetBytes((short)(sample * gain)))];
     }
 }

@@ -7,6 +7,7 @@ using Framework.Http;
 using Framework.NetWork;
 using Framework.ResourcesModule;
 using Framework.SceneModule;
+using Framework.SoundModule;
 using Framework.State;
 using Framework.TableModule;
 using Framework.ViewModule;
@@ -26,6 +27,7 @@ public sealed partial class GameApp : Behaviour
     public TableManager m_table = null!;
     public ResourcesManager m_resources = null!;
     public SceneManager m_scene = null!;
+    public SoundManager m_sound = null!;
     public HttpManager m_http = null!;
     public NetWorkManager m_netWork = null!;
     public RunTimeManager.RunTimeManager m_runTime = null!;
@@ -49,6 +51,8 @@ public sealed partial class GameApp : Behaviour
     public static ResourcesManager Resources { get; private set; } = null!;
 
     public static SceneManager Scene { get; private set; } = null!;
+
+    public static SoundManager Sound { get; set; } = null!;
 
     public static HttpManager Http { get; set; } = null!;
 
