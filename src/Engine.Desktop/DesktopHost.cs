@@ -29,6 +29,7 @@ public sealed class DesktopHost : IHost
         using var sound = new SoundDevice(world.Service<SoundMix>());
         var input = new WindowInput(_window, world.Service<InputQueue>());
         var pacer = new FramePacer();
+        world.Provide<Clipboard>(new SystemClipboard());
 
         // Some drivers accept vsync and do not wait, so the cap stays, just above the display's rate.
         double rate = _window.TryEnableVsync() && _window.RefreshRate > 0 ? _window.RefreshRate * 1.02 : FramePacer.StandardRate;

@@ -35,6 +35,11 @@ public sealed class ScriptedPhone : ScriptedDevice, IPlatformBridge
 
     public override int DisplayHeight => 2400;
 
+    /// <summary>The keyboard last opened.</summary>
+    public ScriptedKeyboard? Keyboard { get; private set; }
+
+    public override IScreenKeyboard OpenKeyboard() => Keyboard = new ScriptedKeyboard();
+
     public override void Vibrate() => Calls.Add("default vibration");
 
     /// <summary>Raises the keyboard over that many pixels of the display, with an input line above it.</summary>

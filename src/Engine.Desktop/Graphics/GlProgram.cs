@@ -11,6 +11,7 @@ internal sealed unsafe class GlProgram : IDisposable
     private readonly List<GlUniform> _properties = [];
     private readonly GlUniform? _uvScaleOffset;
     private readonly GlUniform? _pixelScale;
+    private readonly GlUniform? _pass;
     private readonly (int Model, int ViewProjection, int Combined) _matrixLocations;
     private Matrix4x4 _model;
     private Matrix4x4 _viewProjection;
@@ -33,11 +34,17 @@ internal sealed unsafe class GlProgram : IDisposable
         _properties = GlUniform.AllOf(gl, _handle);
         _uvScaleOffset = TakeOwn("uUvScaleOffset");
         _pixelScale = TakeOwn("uPixelScale");
+        _pass = TakeOwn("uPass");
+        Passes = shader.DrawsTwice ? 2 : 1;
     }
 
     public bool IsLinked { get; }
 
+    public int Passes { get; }
+
     public void Use() => _gl.UseProgram(_handle);
+
+    public void BeginPass(int pass) => _pass?.Set(new Vector4(pass));
 
     /// <summary>Gives the program in use a command's values.</summary>
     public void SetUniforms(in DrawCommand command, Material? material)

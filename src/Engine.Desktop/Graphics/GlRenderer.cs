@@ -52,7 +52,12 @@ public sealed class GlRenderer : IDisposable
         state.Stencil(command.Stencil, command.StencilDepth);
         program.SetUniforms(command, material);
         ((GlTexture)(texture.DeviceCopy ??= new GlTexture(_gl))).Bind(texture);
-        ((GlMesh)(command.Mesh.DeviceCopy ??= new GlMesh(_gl))).Draw(command.Mesh, command.FirstIndex, command.IndexCount);
+        var mesh = (GlMesh)(command.Mesh.DeviceCopy ??= new GlMesh(_gl));
+        for (int pass = 0; pass < program.Passes; pass++)
+        {
+            program.BeginPass(pass);
+            mesh.Draw(command.Mesh, command.FirstIndex, command.IndexCount);
+        }
     }
 
     private GlProgram ProgramOf(Shader? shader) =>

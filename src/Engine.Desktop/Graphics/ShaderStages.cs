@@ -42,6 +42,7 @@ internal static class ShaderStages
         #version 330 core
         uniform sampler2D uTexture;
         uniform float uPixelScale;
+        uniform float uPass;
         in vec4 vColor;
         in vec2 vUv;
         out vec4 fragColor;

@@ -40,6 +40,9 @@ public abstract class Device
     /// <summary>The part of the display, in real pixels, that the on-screen keyboard covers.</summary>
     public virtual Rect KeyboardArea => default;
 
+    /// <summary>Brings up the on-screen keyboard; null on a device without one.</summary>
+    public virtual IScreenKeyboard? OpenKeyboard() => null;
+
     /// <summary>The platform's default vibration, where there is a motor.</summary>
     public virtual void Vibrate()
     {

@@ -6,7 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Reads a shader from GLSL text. "#pragma vertex" and "#pragma fragment" each begin a stage, and what stands before them
-/// belongs to both. "#pragma additive" sets the blending. A uniform's initialiser, in plain numbers, is its default.
+/// belongs to both. "#pragma additive" sets the blending and "#pragma twice" asks for two passes. A uniform's initialiser, in
+/// plain numbers, is its default.
 /// </summary>
 internal static partial class ShaderFile
 {
@@ -19,6 +20,7 @@ internal static partial class ShaderFile
             VertexSource = Stage(lines, "#pragma vertex"),
             FragmentSource = Stage(lines, "#pragma fragment"),
             Blend = lines.Contains("#pragma additive") ? BlendMode.Additive : BlendMode.Alpha,
+            DrawsTwice = lines.Contains("#pragma twice"),
         };
         foreach (Match uniform in InitialisedUniform().Matches(text))
             shader.Defaults.SetVector(uniform.Groups["name"].Value, ValueOf(uniform));

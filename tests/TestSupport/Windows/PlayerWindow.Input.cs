@@ -4,6 +4,10 @@ namespace TestSupport;
 
 public sealed partial class PlayerWindow
 {
+    private const int LastKeyCode = 255;
+
+    private readonly HashSet<int> _givenKeys = [];
+
     private string WindowId => field ??= Display.Xdotool("search", "--sync", "--name", "^Zorvo Client$");
 
     public void MovePointer(float x, float y) => Display.Xdotool(MoveTo(x, y));
@@ -30,11 +34,14 @@ public sealed partial class PlayerWindow
     /// <param name="key">An X key name such as "space", "Return" or "ctrl+a".</param>
     public void PressKey(string key) => Display.Xdotool("key", key);
 
-    /// <summary>
-    /// Types text that the keyboard has keys for. Other characters are put on a spare key for a moment only, which a busy
-    /// player can miss.
-    /// </summary>
-    public void Type(string text) => Display.Xdotool("type", "--", text);
+    /// <summary>Types any text, with up to about a hundred different characters beyond ASCII in the life of the window.</summary>
+    public void Type(string text)
+    {
+        // Left to itself, xdotool lends such a character a key for a moment only, which a busy player misses.
+        foreach (var character in text.EnumerateRunes().Where(character => !character.IsAscii && _givenKeys.Add(character.Value)))
+            X11.MapKey(Display.Name, LastKeyCode - _givenKeys.Count, character.Value);
+        Display.Xdotool("type", "--", text);
+    }
 
     public void Minimise() => Display.Xdotool("windowunmap", WindowId);
 

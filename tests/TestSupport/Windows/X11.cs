@@ -23,6 +23,14 @@ internal static class X11
         return XSendEvent(display, window, false, 0, message);
     });
 
+    /// <summary>Makes a key of the keyboard type a character from now on.</summary>
+    public static void MapKey(string displayName, int keyCode, int codePoint)
+    {
+        // Latin-1 has symbols of its own, and every other character the one made from its code point.
+        nuint symbol = (nuint)(codePoint <= 0xFF ? codePoint : 0x1000000 | codePoint);
+        On(displayName, display => XChangeKeyboardMapping(display, keyCode, 2, [symbol, symbol], 1));
+    }
+
     private static void On(string displayName, Func<nint, int> request)
     {
         lock (s_gate)
@@ -44,6 +52,9 @@ internal static class X11
 
     [DllImport(Library)]
     private static extern int XSendEvent(nint display, nuint window, bool propagate, nint mask, nuint[] message);
+
+    [DllImport(Library)]
+    private static extern int XChangeKeyboardMapping(nint display, int firstKeyCode, int symbolsPerKey, nuint[] symbols, int keys);
 
     [DllImport(Library)]
     private static extern int XSetInputFocus(nint display, nuint window, int revertTo, nuint time);

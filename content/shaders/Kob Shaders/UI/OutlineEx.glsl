@@ -1,0 +1,73 @@
+// Draws text that the OutlineEx effect has prepared, with an outline around each glyph.
+//
+// aUv1, aUv2  the corners of the glyph's own picture; the grown quad reaches its neighbours in the atlas, which must not show
+// aUv3        how far the quad has grown, in screen units, and 0 when the triangle has no picture to outline
+// aTangent    in real pixels: the edge's softness, the drop and the thickness
+//
+// The first pass draws all outlines and the second all glyphs, or each outline would cut into the letter before it.
+#pragma twice
+
+#pragma vertex
+flat out vec4 vPicture;
+flat out vec2 vGrowth;
+flat out vec3 vOutline;
+
+void main()
+{
+    standardVertex();
+    vPicture = vec4(aUv1.xy, aUv2.xy);
+    vGrowth = aUv3.xy;
+    vOutline = aTangent.xyz;
+}
+
+#pragma fragment
+uniform vec4 _OutlineColor = vec4(0.0, 0.0, 0.0, 1.0);
+
+flat in vec4 vPicture;
+flat in vec2 vGrowth;
+flat in vec3 vOutline;
+
+const int Directions = 16;
+const float PixelsBetweenRings = 2.0;
+
+// A picture's outermost pixels are clear, so holding on to them reads all that lies beyond as clear.
+float ink(vec2 uv, vec2 texel)
+{
+    return textureLod(uTexture, clamp(uv, vPicture.xy + texel / 2.0, vPicture.zw - texel / 2.0), 0.0).a;
+}
+
+float outline(vec2 texel)
+{
+    float softness = vOutline.x;
+    float drop = vOutline.y;
+    float thickness = min(vOutline.z, vGrowth.x * uPixelScale - drop);
+    vec2 centre = vUv + vec2(0.0, drop * texel.y);
+    vec2 beyond = max(vPicture.xy - centre, centre - vPicture.zw) / texel;
+    if (thickness <= 0.0 || max(beyond.x, beyond.y) > thickness)
+        return 0.0;
+
+    // The most ink on any ring around the pixel. Thin strokes never cover a whole pixel, so less than full ink counts as full.
+    float most = ink(centre, texel);
+    for (float radius = thickness; radius > 0.5; radius -= PixelsBetweenRings)
+    {
+        for (int i = 0; i < Directions; i++)
+        {
+            float angle = radians(360.0) * float(i) / float(Directions);
+            most = max(most, ink(centre + vec2(cos(angle), sin(angle)) * radius * texel, texel));
+        }
+    }
+
+    return smoothstep(0.0, min(0.6 + softness, 1.0), most);
+}
+
+void main()
+{
+    vec2 texel = 1.0 / vec2(textureSize(uTexture, 0));
+    bool outlined = vGrowth.y > 0.0;
+    if (uPass == 0.0)
+        fragColor = vec4(_OutlineColor.rgb, outlined ? _OutlineColor.a * vColor.a * outline(texel) : 0.0);
+    else if (outlined)
+        fragColor = vec4(vColor.rgb, vColor.a * ink(vUv, texel));
+    else
+        fragColor = vGrowth.x == 0.0 ? standardColor() : vec4(0.0);
+}
