@@ -14,6 +14,10 @@ public static class ActiveProviders
 
     public static ISocial Social => Resolve<ISocial, LocalSocial>();
 
+    public static IAdNetwork Ads => Resolve<IAdNetwork, LocalAdNetwork>();
+
+    public static IAdConsent Consent => Resolve<IAdConsent, LocalAdConsent>();
+
     private static TService Resolve<TService, TLocal>()
         where TService : class
         where TLocal : TService, new() => World.Current.Find<TService>() ?? World.Current.Provide<TService>(new TLocal());

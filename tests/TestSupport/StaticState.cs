@@ -80,6 +80,11 @@ public static class StaticState
                 items.ForEach(item => list.Add(item));
             });
         }
+        else if (first is Array { Rank: 1, Length: > 0 } array)
+        {
+            var items = (Array)array.Clone();
+            s_restores.Add(() => items.CopyTo(array, 0));
+        }
         else if (first is IEnumerable others and not string && !others.Cast<object>().Any() && first.GetType().GetMethod("Clear", []) is { } clear)
         {
             s_restores.Add(() => clear.Invoke(first, null));

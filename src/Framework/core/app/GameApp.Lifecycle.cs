@@ -27,6 +27,8 @@ public sealed partial class GameApp
         NetWork = m_netWork;
         GuildConfig = m_guild;
         RunTime = m_runTime;
+        SDK = m_sdk;
+        SDK.Init();
         Global = m_global;
         Global.OnInit();
         Utility.Vibration.Init();
@@ -42,6 +44,7 @@ public sealed partial class GameApp
         Event.OnUpdate(Time.Delta, Time.UnscaledDelta);
         View.OnUpdate(Time.Delta, Time.UnscaledDelta);
         State.OnUpdate(Time.Delta, Time.UnscaledDelta);
+        SDK.OnUpdate(Time.Delta, Time.UnscaledDelta);
     }
 
     public void OnLateUpdate() => State.OnLateUpdate(Time.Delta, Time.UnscaledDelta);
@@ -70,5 +73,6 @@ public sealed partial class GameApp
 
         bool release = Config.GetBool(GameAppConfigNames.IsReleaseServer);
         NetWork.m_netWorkUsingType = release ? NetWorkUsingType.Release : NetWorkUsingType.Debug;
+        SDK.IsRelease = release;
     }
 }

@@ -31,6 +31,7 @@ public sealed partial class GameApp : Behaviour
     public HttpManager m_http = null!;
     public NetWorkManager m_netWork = null!;
     public RunTimeManager.RunTimeManager m_runTime = null!;
+    public SDKManager.SDKManager m_sdk = null!;
     public GlobalManager.GlobalManager m_global = null!;
     public GuildConfig m_guild = null!;
 
@@ -59,6 +60,8 @@ public sealed partial class GameApp : Behaviour
     public static NetWorkManager NetWork { get; set; } = null!;
 
     public static RunTimeManager.RunTimeManager RunTime { get; private set; } = null!;
+
+    public static SDKManager.SDKManager SDK { get; private set; } = null!;
 
     public static GlobalManager.GlobalManager Global { get; private set; } = null!;
 

@@ -13,6 +13,12 @@ public sealed class HttpManager : Behaviour
     public void DownloadFile(string url, string downloadFilePathAndName, Action<WebRequest>? actionResult) =>
         Start(WebRequest.Get(url, new FileDownload(downloadFilePathAndName)), actionResult);
 
+    /// <summary>Calls back with null on failure. The caller destroys the texture.</summary>
+    public void GetTexture(string url, Action<Texture?>? actionResult) => GetAsset(url, new TextureDownload(), actionResult);
+
+    /// <summary>Calls back with null on failure. The caller destroys the bundle.</summary>
+    public void GetAssetBundle(string url, Action<Bundle?>? actionResult) => GetAsset(url, new BundleDownload(), actionResult);
+
     /// <summary>Calls back only on success. The caller destroys the clip.</summary>
     public void GetAudioClip(string url, Action<AudioClip>? actionResult, AudioFormat audioType = AudioFormat.Unknown)
     {
@@ -47,6 +53,9 @@ public sealed class HttpManager : Behaviour
                 request.Dispose();
         }
     }
+
+    private void GetAsset<T>(string url, AssetDownload<T> download, Action<T?>? actionResult)
+        where T : Asset => Start(WebRequest.Get(url, download), _ => actionResult?.Invoke(download.Asset));
 
     private void Start(WebRequest request, Action<WebRequest>? finished, bool dispose = false) => StartRoutine(Run(request, finished, dispose));
 }

@@ -25,4 +25,25 @@ public sealed class ATTManager
         if (m_isWait && m_isFinished)
             Preferences.Current.SetInt(AnswerKey, (int)m_state);
     }
+
+#pragma warning disable IDE0051 // For a build that must ask before it tracks; OnInit is the place to call it.
+    /// <summary>Asks for authorisation unless an answer is stored, and tells whether it asked.</summary>
+    private bool CheckShowIDFA()
+#pragma warning restore IDE0051
+    {
+        if (Preferences.Current.GetInt(AnswerKey) != (int)ATTStatus.NotDetermined)
+            return false;
+
+        ATTControl.RequestAdvertisingIdentifier(compatible: false, TakeAnswer);
+        return true;
+    }
+
+    private void TakeAnswer(ATTStatus status, string idfa)
+    {
+        EngineLog.Info($"IDFA == Callback:{status} {ATTControl.GetAuthorizationStatus(false)}");
+        m_state = status;
+        m_id = idfa;
+        m_isFinished = true;
+        GameAdsManager.Instance.InitUmp(status != ATTStatus.Denied);
+    }
 }

@@ -16,7 +16,7 @@ public sealed class ConsentScreen : AdScreen
             answered(agreed);
         }
 
-        AgreeButton.Clicked.Add(() => Answer(true));
-        DeclineButton.Clicked.Add(() => Answer(false));
+        AgreeButton.Clicked.AddListener(() => Answer(true));
+        DeclineButton.Clicked.AddListener(() => Answer(false));
     }
 }

@@ -29,8 +29,8 @@ public sealed class HouseAdScreen : AdScreen
         _left = Seconds;
         Countdown.SetActive(watched is not null);
         ShowTimeLeft();
-        LinkButton.Clicked.Add(clicked);
-        CloseButton.Clicked.Add(() =>
+        LinkButton.Clicked.AddListener(clicked);
+        CloseButton.Clicked.AddListener(() =>
         {
             Dismiss();
             closed();

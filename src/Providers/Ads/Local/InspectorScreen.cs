@@ -11,7 +11,7 @@ public sealed class InspectorScreen : AdScreen
     internal void Show(string report, Action closed)
     {
         Report.Text = report;
-        CloseButton.Clicked.Add(() =>
+        CloseButton.Clicked.AddListener(() =>
         {
             Dismiss();
             closed();
