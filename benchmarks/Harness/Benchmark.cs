@@ -11,8 +11,8 @@ internal abstract class Benchmark : IDisposable
     /// <summary>A further figure for the table, asked for after the measurement.</summary>
     public virtual string? Remark => null;
 
-    /// <summary>A fresh world, of the size of the benchmarks' window.</summary>
-    protected TestApp App { get; } = new(options => options with { PixelWidth = BenchWindow.Width, PixelHeight = BenchWindow.Height });
+    /// <summary>The fresh world that the harness starts before it makes a benchmark, of the size of the benchmarks' window.</summary>
+    public static TestApp App { get; set; } = null!;
 
     /// <summary>Does the work once.</summary>
     public abstract void Ours();
@@ -22,5 +22,7 @@ internal abstract class Benchmark : IDisposable
     {
     }
 
-    public virtual void Dispose() => App.Dispose();
+    public virtual void Dispose()
+    {
+    }
 }

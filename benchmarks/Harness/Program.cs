@@ -30,6 +30,12 @@ internal static class Program
             File.WriteAllText(Repository.PathOf("artifacts/bench.json"), $"{JsonSerializer.Serialize(results, format)}\n");
             return 0;
         }
+        catch (Exception error)
+        {
+            // Left unhandled, it would end the process before the window and its display are closed.
+            Console.Error.WriteLine(error);
+            return 1;
+        }
         finally
         {
             BenchWindow.CloseShared();
@@ -39,6 +45,7 @@ internal static class Program
     private static Measurement Run(Type type)
     {
         var about = type.GetCustomAttribute<BenchmarkAttribute>()!;
+        using var app = Benchmark.App = new(options => options with { PixelWidth = BenchWindow.Width, PixelHeight = BenchWindow.Height });
         using var benchmark = (Benchmark)Activator.CreateInstance(type)!;
         GC.Collect();
         var result = Measurement.Take(benchmark, about.Steady);

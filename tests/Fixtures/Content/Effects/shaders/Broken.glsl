@@ -1,0 +1,5 @@
+#pragma fragment
+void main()
+{
+    fragColor = noSuchColor;
+}
