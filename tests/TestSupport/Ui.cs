@@ -28,4 +28,21 @@ public static class Ui
     /// <summary>A <see cref="Box"/> with one component.</summary>
     public static T Add<T>(Transform parent, Rect rect, string? name = null)
         where T : Behaviour, new() => Box(parent, rect, name ?? typeof(T).Name).Entity.Add<T>();
+
+    /// <summary>A scroll view that catches the pointer, moving along one axis, with its content at the top left.</summary>
+    public static T Scroll<T>(Transform parent, Rect view, Vector2 contentSize, Axis axis, Action<T>? setUp = null)
+        where T : ScrollView, new()
+    {
+        var box = Box(parent, view, typeof(T).Name);
+        box.Entity.SetActive(false);
+        box.Entity.Add<Image>();
+        var scroll = box.Entity.Add<T>();
+        var content = scroll.Content = new Entity("Content", box).Transform;
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 1);
+        content.Size = contentSize;
+        (scroll.Horizontal, scroll.Vertical) = (axis == Axis.Horizontal, axis == Axis.Vertical);
+        setUp?.Invoke(scroll);
+        box.Entity.SetActive(true);
+        return scroll;
+    }
 }
