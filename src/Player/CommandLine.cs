@@ -20,7 +20,7 @@ internal static partial class CommandLine
         var size = Define("--size", "WxH", "The window's size.", $"WxH with sides from {SmallestSide} to {LargestSide}", ReadSize);
         var language = Define("--system-language", "TAG", "Stands in for the system's language.", "a tag such as zh-TW", ReadTag);
         var network = Define("--network", "wifi|carrier|none", "Stands in for the connection.", "wifi, carrier or none", ReadNetwork);
-        var updateUrl = Define("--update-url", "URL", "The update site.", "an http or https address", ReadUrl);
+        var updateUrl = Define("--update-url", "URL", "The update site.", "https, or http on loopback", ReadUrl);
         var headless = new Option<bool>("--headless") { Description = "Runs without a window." };
         var quitAfter = Define("--quit-after", "SECONDS", "Quits in order after this time.", $"0 to {LongestRunSeconds} seconds", ReadTime);
 
@@ -84,8 +84,7 @@ internal static partial class CommandLine
         _ => null,
     };
 
-    private static string? ReadUrl(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var url) && url.Scheme is "http" or "https" ? $"{text.TrimEnd('/')}/" : null;
+    private static string? ReadUrl(string text) => UpdateSite.IsAllowed(text) ? $"{text.TrimEnd('/')}/" : null;
 
     private static TimeSpan? ReadTime(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds is >= 0 and <= LongestRunSeconds

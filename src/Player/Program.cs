@@ -34,11 +34,13 @@ internal static class Program
 
     private static World MakeWorld(PlayerOptions options, IHost host)
     {
+        string keyFile = Path.Combine(AppContext.BaseDirectory, AssetSystem.PublicKeyFile);
         var world = Open(new WorldOptions
         {
             DataDirectory = options.DataDirectory,
             ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
             UpdateUrl = options.UpdateUrl,
+            ContentKey = File.Exists(keyFile) ? File.ReadAllText(keyFile) : null,
             PixelWidth = host.PixelSize.Width,
             PixelHeight = host.PixelSize.Height,
         });

@@ -17,18 +17,38 @@ public static partial class AssetSystem
     /// <summary>Keys that lead nowhere give an empty list, not a failure.</summary>
     /// <param name="type">Leaves out what cannot be loaded as this type; null takes all.</param>
     public static AssetHandle<IList<AssetLocation>> LoadResourceLocationsAsync(IEnumerable<object> keys, MergeMode mode, Type? type = null) =>
-        new(ReleaseRule.Never, _ => Task.FromResult<IList<AssetLocation>?>(Locators.Locate(keys, mode, type)));
+        new(ReleaseRule.Never, async _ =>
+        {
+            List<object> asked = [.. keys];
+            await Catalogs.InitializeAsync();
+            return Locators.Locate(asked, mode, type);
+        });
 
     /// <inheritdoc cref="LoadResourceLocationsAsync(IEnumerable{object}, MergeMode, Type?)"/>
     public static AssetHandle<IList<AssetLocation>> LoadResourceLocationsAsync(object key, Type? type = null) =>
         LoadResourceLocationsAsync(KeysOf(key), MergeMode.Union, type);
 
-    public static void AddResourceLocator(AssetLocator locator) => Locators.All.Add(locator);
+    /// <param name="localCatalogHash">The <see cref="Catalog.Hash"/> of the catalog that the locator stands for.</param>
+    /// <param name="remoteCatalogLocation">When given, a catalog there with another hash counts as the locator's update.</param>
+    public static void AddResourceLocator(AssetLocator locator, string? localCatalogHash = null, AssetLocation? remoteCatalogLocation = null)
+    {
+        Locators.All.Add(locator);
+        if (remoteCatalogLocation is not null)
+            Catalogs.Track(locator, localCatalogHash, remoteCatalogLocation);
+    }
 
-    public static void RemoveResourceLocator(AssetLocator locator) => Locators.All.Remove(locator);
+    public static void RemoveResourceLocator(AssetLocator locator)
+    {
+        Locators.All.Remove(locator);
+        Catalogs.Sources.RemoveAll(source => source.Locator == locator);
+    }
 
     /// <summary>Assets that are loaded stay so.</summary>
-    public static void ClearResourceLocators() => Locators.All.Clear();
+    public static void ClearResourceLocators()
+    {
+        Locators.All.Clear();
+        Catalogs.Sources.Clear();
+    }
 
     internal static string Transformed(AssetLocation location) => InternalIdTransformFunc?.Invoke(location) ?? location.InternalId;
 }

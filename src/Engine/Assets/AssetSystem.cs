@@ -23,7 +23,9 @@ public static partial class AssetSystem
         IEnumerable<object> keys, Action<T>? callback, MergeMode mode, bool releaseDependenciesOnFailure) =>
         new(releaseDependenciesOnFailure ? ReleaseRule.WhenFailed : ReleaseRule.Never, async handle =>
         {
-            var batch = ExpandParts([.. keys], mode, typeof(T));
+            List<object> asked = [.. keys];
+            await Catalogs.InitializeAsync();
+            var batch = ExpandParts(asked, mode, typeof(T));
             var assets = new T[batch.Count];
             if (!releaseDependenciesOnFailure)
                 handle.Result = assets;
@@ -53,6 +55,7 @@ public static partial class AssetSystem
 
     private static async Task<T> Load<T>(AssetHandle handle, object key)
     {
+        await Catalogs.InitializeAsync();
         var location = Locators.Require([key], MergeMode.FirstMatch, typeof(T))[0];
         var file = await Store.LoadFor(handle, location);
         return file.Get<T>(PartOf(key));

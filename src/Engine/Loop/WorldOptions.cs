@@ -12,6 +12,9 @@ public sealed record WorldOptions
     /// <summary>The update site to use in place of the one that the build names.</summary>
     public string? UpdateUrl { get; init; }
 
+    /// <summary>The public key, as PEM text, that every content catalog must be signed for. Without one none is accepted.</summary>
+    public string? ContentKey { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>The drawing surface's size in real pixels at start. Its shape fixes the height of <see cref="Screen"/>.</summary>

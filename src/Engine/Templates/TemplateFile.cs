@@ -54,6 +54,10 @@ public sealed class TemplateFile
     /// <summary>A fault at the place that names <paramref name="dependency"/>, for what only the loader can see, such as a cycle.</summary>
     public TemplateException ErrorAt(AssetDependency dependency, string problem) => _context.Dependencies[dependency].Error(problem);
 
+    /// <summary>A fault for each <see cref="AssetLink"/> that leads nowhere. No load would find these, since none follows a link.</summary>
+    public IEnumerable<TemplateException> DanglingLinks(Func<string, bool> exists) =>
+        _context.Links.Where(link => !exists(link.Address)).Select(link => link.Place.Error($"there is no asset at \"{link.Address}\"."));
+
     internal static bool IsTemplate(string address) => address.EndsWith(TemplateExtension, StringComparison.Ordinal);
 
     private Func<Func<AssetDependency, EngineObject?>, EngineObject> ReadTemplate(SourceValue root)

@@ -6,6 +6,14 @@ public abstract class DownloadHandler
     /// <summary>False leaves the body of an error status unread.</summary>
     internal virtual bool TakesErrorBodies => false;
 
+    /// <summary>Above 0, asks for the body from this byte on. A server is free to send all of it anyway.</summary>
+    internal virtual long ResumeFrom => 0;
+
+    /// <summary>The answer's head has come, whatever its status.</summary>
+    internal virtual void Begin(HttpResponseMessage response)
+    {
+    }
+
     internal abstract void Receive(ReadOnlySpan<byte> piece);
 
     /// <summary>The whole body has come, with a successful status.</summary>

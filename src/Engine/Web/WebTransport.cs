@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 
 namespace Engine;
 
@@ -32,6 +33,7 @@ internal sealed class WebTransport : IDisposable
             using var message = NewMessage(request);
             using var response = await (own ?? _shared.Value).SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop.Token);
             status = (int)response.StatusCode;
+            Process(() => request.Download?.Begin(response));
             if (request.Download is { } download && (response.IsSuccessStatusCode || download.TakesErrorBodies))
                 await Pump(await response.Content.ReadAsStreamAsync(stop.Token), download, stall, stop.Token);
             if (!response.IsSuccessStatusCode)
@@ -89,6 +91,8 @@ internal sealed class WebTransport : IDisposable
     private static HttpRequestMessage NewMessage(WebRequest request)
     {
         var message = new HttpRequestMessage(request.Method, new Uri(request.Url, UriKind.Absolute));
+        if (request.Download is { ResumeFrom: > 0 and var offset })
+            message.Headers.Range = new RangeHeaderValue(offset, null);
         if (request.Body is { } body)
         {
             message.Content = new ReadOnlyMemoryContent(body.Bytes);

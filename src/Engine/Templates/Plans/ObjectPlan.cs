@@ -36,7 +36,10 @@ internal sealed class ObjectPlan : ValuePlan
     protected override ValueRecipe Read(SourceValue value, ReadContext context)
     {
         if (value.Kind == JsonValueKind.String && _fromString is not null)
-            return (_, _) => _fromString.Invoke([value.Text]);
+        {
+            string text = Type.IsAssignableTo(typeof(AssetLink)) ? context.Link(value) : value.AsString();
+            return (_, _) => _fromString.Invoke([text]);
+        }
 
         var fill = value.Kind == JsonValueKind.Array ? _members.ReadInOrder(value, context) : _members.Read(value, context);
         return (current, build) =>

@@ -8,6 +8,15 @@ internal sealed class ReadContext(string address, TemplateTypes types)
     /// <summary>Each with the place that first names it.</summary>
     public OrderedDictionary<AssetDependency, SourceValue> Dependencies { get; } = [];
 
+    /// <summary>The addresses of the asset references, which are not loaded with the file.</summary>
+    public List<(string Address, SourceValue Place)> Links { get; } = [];
+
+    public string Link(SourceValue value)
+    {
+        Links.Add((Absolute(value), value));
+        return Links[^1].Address;
+    }
+
     public AssetDependency Require(SourceValue value, Type type)
     {
         var dependency = new AssetDependency(Absolute(value), type);
@@ -28,20 +37,8 @@ internal sealed class ReadContext(string address, TemplateTypes types)
         string written = value.AsString();
         if (written.Length == 0)
             throw value.Expected("an address or null");
-        if (!EntityPaths.IsRelative(written))
-            return written;
 
-        List<string> steps = [.. address.Split('/').SkipLast(1)];
-        foreach (string step in written.Split('/'))
-        {
-            if (step == ".." && steps.Count == 0)
-                throw value.Error($"\"{written}\" leads out of the content.");
-            if (step == "..")
-                steps.RemoveAt(steps.Count - 1);
-            else if (step != ".")
-                steps.Add(step);
-        }
-
-        return string.Join('/', steps);
+        string whole = AssetAddress.Resolve(written, address);
+        return whole.Split('/') is ["..", ..] ? throw value.Error($"\"{written}\" leads out of the content.") : whole;
     }
 }

@@ -1,0 +1,154 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+
+namespace Engine;
+
+/// <summary>One catalog's files on this machine. No bundle is handed out before its length and hash are checked. Safe on any thread.</summary>
+/// <param name="shipped">A read-only folder inside the player that may hold a catalog and bundles too.</param>
+internal sealed class BundleCache(string folder, string? shipped)
+{
+    private const string PartialSuffix = ".partial";
+
+    private readonly ConcurrentDictionary<string, (string Path, DateTime Written)> _verified = [];
+    private readonly ConcurrentDictionary<string, SemaphoreSlim> _turns = [];
+    private readonly Lock _saving = new();
+    private string _catalogName = Catalog.FileName;
+    private string? _savedHash;
+
+    public bool MayHoldCatalog => Directory.Exists(folder) || Directory.Exists(shipped);
+
+    public string PathOf(CatalogBundle bundle) => Path.Combine(folder, bundle.FileName);
+
+    public string PartialPathOf(CatalogBundle bundle) => PathOf(bundle) + PartialSuffix;
+
+    /// <summary>Held by the one download that may write the bundle.</summary>
+    public SemaphoreSlim TurnFor(CatalogBundle bundle) => _turns.GetOrAdd(bundle.Hash, _ => new SemaphoreSlim(1));
+
+    /// <summary>The saved catalog, or else the shipped one, or null. A damaged saved one is passed over; a damaged shipped one throws.</summary>
+    public Catalog? ReadCatalog(string? publicKey)
+    {
+        var catalog = shipped is null ? null : Read(Path.Combine(shipped, Catalog.FileName));
+
+        // What was saved under an earlier player must not hide the content that this one brings.
+        _catalogName = catalog is null ? Catalog.FileName : $"{Catalog.FileName}-{catalog.Hash}";
+        try
+        {
+            catalog = Read(Path.Combine(folder, _catalogName)) ?? catalog;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The saved catalog is not used: {error.Message}");
+        }
+
+        _savedHash = catalog?.Hash;
+        return catalog;
+
+        Catalog? Read(string path) => File.Exists(path) ? Catalog.Open(File.ReadAllBytes(path), publicKey) : null;
+    }
+
+    /// <summary>Once every bundle of the catalog has been verified: saves it, then drops every file that it does not list.</summary>
+    public void SaveIfWhole(Catalog catalog)
+    {
+        if (!catalog.Bundles.All(bundle => _verified.ContainsKey(bundle.Hash)))
+            return;
+
+        try
+        {
+            lock (_saving)
+            {
+                if (_savedHash != catalog.Hash)
+                    DurableFile.Write(Path.Combine(folder, _catalogName), catalog.File);
+                _savedHash = catalog.Hash;
+                DropAllBut([_catalogName, .. catalog.Bundles.Select(bundle => bundle.FileName)]);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The content is whole and verified all the same; the next start fetches the catalog again.
+            EngineLog.Warning($"The catalog could not be saved: {error.Message}");
+        }
+    }
+
+    public bool Holds(CatalogBundle bundle)
+    {
+        using var file = OpenVerified(bundle);
+        return file is not null;
+    }
+
+    /// <summary>As <see cref="Holds"/>, but without trust in an earlier check.</summary>
+    public bool Reverify(CatalogBundle bundle)
+    {
+        _verified.TryRemove(bundle.Hash, out _);
+        return Holds(bundle);
+    }
+
+    /// <summary>Null when the bundle is missing or damaged. A file is hashed again only if it was written to since.</summary>
+    public FileStream? OpenVerified(CatalogBundle bundle)
+    {
+        var file = (shipped is null ? null : Open(Path.Combine(shipped, bundle.FileName), bundle)) ?? Open(PathOf(bundle), bundle);
+        if (file is null)
+            _verified.TryRemove(bundle.Hash, out _);
+        return file;
+    }
+
+    /// <summary>The bundle's length, less what an interrupted download has left.</summary>
+    public long BytesToCome(CatalogBundle bundle) =>
+        new FileInfo(PartialPathOf(bundle)) is { Exists: true } partial && partial.Length < bundle.Length
+            ? bundle.Length - partial.Length
+            : bundle.Length;
+
+    /// <summary>Moves a download whose hash was right into place.</summary>
+    public void Admit(CatalogBundle bundle, FileStream download)
+    {
+        string path = PathOf(bundle);
+        DurableFile.Commit(download, path);
+        _verified[bundle.Hash] = (path, File.GetLastWriteTimeUtc(path));
+    }
+
+    public void Remove(CatalogBundle bundle)
+    {
+        _verified.TryRemove(bundle.Hash, out _);
+        if (!Directory.Exists(folder))
+            return;
+
+        File.Delete(PathOf(bundle));
+        File.Delete(PartialPathOf(bundle));
+    }
+
+    private FileStream? Open(string path, CatalogBundle bundle)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        FileStream? file = null;
+        try
+        {
+            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 1 << 16);
+            var stamp = (file.Name, File.GetLastWriteTimeUtc(file.SafeFileHandle));
+            bool known = _verified.GetValueOrDefault(bundle.Hash) == stamp;
+            if (file.Length != bundle.Length || !(known || Convert.ToHexStringLower(SHA256.HashData(file)) == bundle.Hash))
+                throw new InvalidDataException("it is damaged.");
+
+            _verified[bundle.Hash] = stamp;
+            return file;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            file?.Dispose();
+            EngineLog.Warning($"The stored bundle {bundle.FileName} counts as missing: {error.Message}");
+            return null;
+        }
+    }
+
+    private void DropAllBut(HashSet<string> names)
+    {
+        foreach (string path in Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
+        {
+            if (names.Contains(Path.GetFileName(path)))
+                continue;
+
+            _verified.TryRemove(Path.GetFileNameWithoutExtension(path), out _);
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// The list of downloadable bundles. Its file is a 64-byte ECDSA P-256 signature followed by the JSON that it signs:
+/// <c>{ "bundles": [ { "sha256", "length", "assets": { address: [ dependency, ... ] } } ] }</c>.
+/// </summary>
+public sealed class Catalog
+{
+    public const string FileName = "catalog";
+
+    /// <summary>A catalog's length is not known beforehand, so this is where its download is broken off.</summary>
+    public const int MaxFileLength = 16 << 20;
+
+    private const int SignatureLength = 64;
+    private const int MaxAddressLength = 1024;
+
+    private Catalog(byte[] file)
+    {
+        File = file;
+        Hash = CatalogBundle.HashOf(file.AsSpan(SignatureLength));
+        Bundles = Parse(file.AsMemory(SignatureLength));
+    }
+
+    /// <summary>The same for the same list, although each signing gives another signature.</summary>
+    public string Hash { get; }
+
+    public IReadOnlyList<CatalogBundle> Bundles { get; }
+
+    public byte[] File { get; }
+
+    public static Catalog Sign(IEnumerable<CatalogBundle> bundles, ECDsa privateKey)
+    {
+        byte[] list = Write(bundles);
+        return new Catalog([.. privateKey.SignData(list, HashAlgorithmName.SHA256), .. list]);
+    }
+
+    /// <summary>Verifies a catalog's file, and only then reads it. May run on any thread.</summary>
+    /// <param name="publicKey">As PEM text.</param>
+    /// <exception cref="InvalidDataException">The file is damaged or was signed with another key.</exception>
+    public static Catalog Open(byte[] file, string? publicKey)
+    {
+        using var key = ECDsa.Create();
+        key.ImportFromPem(publicKey ?? throw new InvalidDataException("The player holds no key to verify a catalog with."));
+        return file.Length > SignatureLength
+            && key.VerifyData(file.AsSpan(SignatureLength), file.AsSpan(0, SignatureLength), HashAlgorithmName.SHA256)
+            ? new Catalog(file)
+            : throw new InvalidDataException("The catalog's signature is wrong: it is damaged, or was signed with another key.");
+    }
+
+    private static byte[] Write(IEnumerable<CatalogBundle> bundles) => JsonSerializer.SerializeToUtf8Bytes(
+        new
+        {
+            bundles = bundles.Select(bundle => new
+            {
+                sha256 = bundle.Hash,
+                length = bundle.Length,
+                assets = bundle.Assets.ToDictionary(asset => asset.Address, asset => asset.Dependencies),
+            }),
+        });
+
+    private static List<CatalogBundle> Parse(ReadOnlyMemory<byte> list)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(list);
+            var bundles = json.RootElement.GetProperty("bundles").EnumerateArray().Select(ParseBundle).ToList();
+            HashSet<string> hashes = [], addresses = [];
+            return bundles.All(bundle => hashes.Add(bundle.Hash) && bundle.Assets.All(asset => addresses.Add(asset.Address)))
+                ? bundles
+                : throw new InvalidDataException("The catalog lists a bundle or an address twice.");
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        {
+            throw new InvalidDataException($"The catalog is malformed: {error.Message}", error);
+        }
+    }
+
+    private static CatalogBundle ParseBundle(JsonElement bundle) => new(
+        bundle.GetProperty("sha256").GetString() ?? "",
+        bundle.GetProperty("length").GetInt32(),
+        [.. bundle.GetProperty("assets").EnumerateObject().Select(ParseAsset)]);
+
+    private static CatalogAsset ParseAsset(JsonProperty asset) =>
+        new(Address(asset.Name), [.. asset.Value.EnumerateArray().Select(dependency => Address(dependency.GetString()))]);
+
+    private static string Address(string? text) => text is { Length: > 0 and <= MaxAddressLength }
+        ? text
+        : throw new InvalidDataException($"An address of the catalog is empty or longer than {MaxAddressLength} characters.");
+}

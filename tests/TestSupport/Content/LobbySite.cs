@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Reflection;
+using Engine;
+
+namespace TestSupport;
+
+/// <summary>The sample lobby's update site as the real content builder makes it, signed for the built player.</summary>
+public static class LobbySite
+{
+    private static readonly Lazy<string> s_folder =
+        new(() => Build(Repository.PathOf($"artifacts/test-sites/{Assembly.GetEntryAssembly()!.GetName().Name}")));
+
+    /// <summary>Built once for each test process and shared, so never to be written to: <see cref="Build"/> one of your own for that.</summary>
+    public static string Folder => s_folder.Value;
+
+    public static string Content => Repository.PathOf("samples/Lobby/Content");
+
+    public static string Module => Repository.Built("Lobby", "HotFix.dll");
+
+    public static string PublicKey
+    {
+        get
+        {
+            _ = Folder;
+            return File.ReadAllText(Repository.Built("Player", AssetSystem.PublicKeyFile));
+        }
+    }
+
+    /// <summary>For <c>new TestApp(LobbySite.At(url))</c>, with the URL of a server of <see cref="Folder"/>.</summary>
+    public static Func<WorldOptions, WorldOptions> At(string url) => options => options with { UpdateUrl = url, ContentKey = PublicKey };
+
+    /// <summary>Builds a site with the same key and answers its folder. What is left out is the lobby's or the built player's.</summary>
+    /// <exception cref="InvalidOperationException">With the builder's complaint.</exception>
+    public static string Build(string site, string? content = null, string? module = null, string? builtIn = null, string? player = null)
+    {
+        string[] arguments =
+        [
+            "--content", content ?? Content,
+            "--module", module ?? Module,
+            "--built-in", builtIn ?? Repository.PathOf("content"),
+            "--site", site,
+            "--player", player ?? Repository.Built("Player", ""),
+        ];
+        using var builder = Process.Start(new ProcessStartInfo(Repository.Built("ContentBuilder", "ContentBuilder"), arguments)
+        {
+            WorkingDirectory = Repository.Root,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        string complaint = builder.StandardError.ReadToEnd();
+        builder.WaitForExit();
+        return builder.ExitCode == 0 ? site : throw new InvalidOperationException(complaint);
+    }
+}
