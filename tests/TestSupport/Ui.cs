@@ -25,6 +25,20 @@ public static class Ui
         return box;
     }
 
+    /// <summary>A text field that fills the rectangle, with a placeholder.</summary>
+    public static TextField Field(Transform parent, Rect rect)
+    {
+        var entity = Add<Image>(parent, rect, "Field").Entity;
+        entity.Add<RectMask>();
+        entity.SetActive(false);
+        var field = entity.Add<TextField>();
+        field.Placeholder = Add<Label>(entity.Transform, default, "Placeholder");
+        field.TextLabel = Add<Label>(entity.Transform, default, "Text");
+        field.TextLabel.Transform.Stretch();
+        entity.SetActive(true);
+        return field;
+    }
+
     /// <summary>A <see cref="Box"/> with one component.</summary>
     public static T Add<T>(Transform parent, Rect rect, string? name = null)
         where T : Behaviour, new() => Box(parent, rect, name ?? typeof(T).Name).Entity.Add<T>();
