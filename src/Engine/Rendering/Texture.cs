@@ -5,23 +5,19 @@ namespace Engine;
 /// <summary>A picture. Its rows run from the bottom up, so that pixel and texture coordinates both have y up.</summary>
 public sealed partial class Texture : DeviceAsset
 {
-    private byte[] _pixels;
+    private byte[] _pixels = [];
     private PixelRect _changed;
 
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba32)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        Width = width;
-        Height = height;
         Format = format;
-        _pixels = new byte[checked(width * height * BytesPerPixel)];
+        Resize(width, height);
     }
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
 
     public Vector2 Size => new(Width, Height);
 
@@ -37,6 +33,18 @@ public sealed partial class Texture : DeviceAsset
 
     /// <summary>The pixels, to read or to write; what is written shows after <see cref="Apply()"/>. Empty once destroyed.</summary>
     public Span<byte> Pixels => _pixels;
+
+    /// <summary>Changes the size and makes every pixel transparent.</summary>
+    public void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        _pixels = new byte[checked(width * height * BytesPerPixel)];
+        Width = width;
+        Height = height;
+        _changed = default;
+        DropDeviceCopy();
+    }
 
     /// <summary>Has the written pixels sent to the device before the texture is next drawn.</summary>
     public void Apply() => Apply(new PixelRect(0, 0, Width, Height));

@@ -20,15 +20,15 @@ public partial class ScrollView
     private Vector2 _grabPosition;
     private Vector2 _draggedThisFrame;
 
-    public virtual void WhenDragPrepared(PointerEvent pointer) => Velocity = default;
+    public virtual void WhenDragPrepared(PointerEvent pointer) => Halt();
 
     public virtual void WhenDragBegan(PointerEvent pointer)
     {
-        if (!IsActiveAndEnabled || !Content.Exists())
+        if (!IsActiveAndEnabled || !Content.Exists() || IsDragging)
             return;
 
         IsDragging = true;
-        _grabPoint = View.InverseTransformPoint(new Vector3(pointer.Position - pointer.Delta, 0)).AsVector2();
+        _grabPoint = View.InverseTransformPoint(new Vector3(pointer.PressPosition, 0)).AsVector2();
 
         // Content that is caught while it springs back counts as pulled there, so that it does not jump.
         var past = Ends == ScrollEnds.Elastic ? Overshoot() : default;
@@ -73,6 +73,12 @@ public partial class ScrollView
     {
         Content!.AnchoredPosition += move;
         _grabPosition += move;
+    }
+
+    private void Halt()
+    {
+        IsDragging = false;
+        Velocity = default;
     }
 
     private void Advance(float seconds)

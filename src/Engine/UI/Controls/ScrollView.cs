@@ -70,11 +70,7 @@ public partial class ScrollView : Behaviour, IDragHandler, IWheelHandler
         Velocity = Velocity.With(axis, 0);
     }
 
-    protected override void WhenDisabled()
-    {
-        IsDragging = false;
-        Velocity = default;
-    }
+    protected override void WhenDisabled() => Halt();
 
     protected override void EachLateFrame()
     {
