@@ -6,6 +6,9 @@ public static class EngineLog
     [ThreadStatic]
     private static bool s_insideHook;
 
+    /// <summary>False drops every line, failures included. A new world switches the log on.</summary>
+    public static bool Enabled { get; set; } = true;
+
     /// <summary>Where the host sends the lines. Unlike the hooks it outlives the world.</summary>
     public static Action<LogEntry>? Output { get; set; }
 
@@ -33,6 +36,9 @@ public static class EngineLog
 
     private static void Publish(LogEntry entry)
     {
+        if (!Enabled)
+            return;
+
         Output?.Invoke(entry);
         if (s_insideHook)
             return;

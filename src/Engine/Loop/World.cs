@@ -22,6 +22,7 @@ public sealed partial class World : IDisposable
         Options = options;
         s_current = this;
         SynchronizationContext.SetSynchronizationContext(_context);
+        EngineLog.Enabled = true;
         Time.Reset(options.Clock);
         Screen.Reset(options.PixelWidth, options.PixelHeight);
         RandomSource.Seed(options.RandomSeed ?? Random.Shared.Next());

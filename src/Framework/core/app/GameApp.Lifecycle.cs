@@ -2,6 +2,7 @@ using Engine;
 using Framework.GameAppConfig;
 using Framework.Logic;
 using Framework.Logic.Modules;
+using Framework.MailManager;
 using Framework.NetWork;
 using Framework.ViewModule;
 
@@ -26,6 +27,7 @@ public sealed partial class GameApp
         Http = m_http;
         NetWork = m_netWork;
         GuildConfig = m_guild;
+        Mail = m_mail;
         RunTime = m_runTime;
         SDK = m_sdk;
         SDK.Init();
@@ -74,5 +76,6 @@ public sealed partial class GameApp
         bool release = Config.GetBool(GameAppConfigNames.IsReleaseServer);
         NetWork.m_netWorkUsingType = release ? NetWorkUsingType.Release : NetWorkUsingType.Debug;
         SDK.IsRelease = release;
+        Mail.m_serverType = release ? MailServerType.Release : MailServerType.Debug;
     }
 }

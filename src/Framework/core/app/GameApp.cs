@@ -34,6 +34,7 @@ public sealed partial class GameApp : Behaviour
     public SDKManager.SDKManager m_sdk = null!;
     public GlobalManager.GlobalManager m_global = null!;
     public GuildConfig m_guild = null!;
+    public MailManager.MailManager m_mail = null!;
 
     public static GameAppConfigManager Config { get; private set; } = null!;
 
@@ -66,4 +67,6 @@ public sealed partial class GameApp : Behaviour
     public static GlobalManager.GlobalManager Global { get; private set; } = null!;
 
     public static GuildConfig GuildConfig { get; private set; } = null!;
+
+    public static MailManager.MailManager Mail { get; private set; } = null!;
 }

@@ -1,0 +1,70 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Engine.Kits.Http;
+
+/// <summary>The world's service behind every <see cref="HttpTransfer"/>: the pool of open connections and the proxy.</summary>
+public sealed class HttpConnections : IWebProxy, IDisposable
+{
+    private static readonly HttpRequestOptionsKey<TimeSpan> s_connectTimeout = new(nameof(HttpTransfer.ConnectTimeout));
+
+    private readonly TimeProvider _clock = Time.Clock;
+    private readonly HttpClient _client;
+
+    public HttpConnections()
+    {
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = Connect,
+            Proxy = this,
+            UseCookies = false,
+            RequestHeaderEncodingSelector = (_, _) => Encoding.UTF8,
+
+            // So that a server that has moved is looked up again.
+            PooledConnectionLifetime = TimeSpan.FromMinutes(10),
+        };
+        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    /// <summary>The HTTP proxy, without credentials, of the transfers sent from now on. Those to loopback never take it.</summary>
+    public Uri? Proxy { get; set; }
+
+    ICredentials? IWebProxy.Credentials { get; set; }
+
+    public void Dispose() => _client.Dispose();
+
+    Uri? IWebProxy.GetProxy(Uri destination) => Proxy;
+
+    bool IWebProxy.IsBypassed(Uri host) => Proxy is null || host.IsLoopback;
+
+    /// <summary>A source that the engine's clock cancels after <paramref name="limit"/>, if that is above zero.</summary>
+    internal CancellationTokenSource Deadline(TimeSpan limit) => limit > TimeSpan.Zero ? new(limit, _clock) : new();
+
+    internal async Task<HttpReply> Exchange(HttpRequestMessage request, TimeSpan connectTimeout, CancellationToken cancellation)
+    {
+        request.Options.Set(s_connectTimeout, connectTimeout);
+        using var reply = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+        return new HttpReply(reply, await reply.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false));
+    }
+
+    private async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken cancellation)
+    {
+        context.InitialRequestMessage.Options.TryGetValue(s_connectTimeout, out var limit);
+        using var deadline = Deadline(limit);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellation, deadline.Token);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(context.DnsEndPoint, either.Token).ConfigureAwait(false);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            if (deadline.IsCancellationRequested)
+                throw new ConnectTimeoutException();
+            throw;
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Zorvo.Tool.ZorvoTask;
+
+/// <summary>The base of the SDK's tasks.</summary>
+public abstract class TaskBase;
