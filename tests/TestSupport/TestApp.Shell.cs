@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
@@ -10,8 +9,6 @@ namespace TestSupport;
 
 public sealed partial class TestApp
 {
-    public const string ModuleAddress = "Assets/_Resources/Dll/HotFix.dll.bytes";
-
     private const string ConfigAddress = "Config/GameAppConfig.asset";
 
     /// <summary>The texts that the test module serves, by language and id.</summary>
@@ -26,7 +23,6 @@ public sealed partial class TestApp
     {
         AddTestModule();
         LaunchShell([(GameAppConfigNames.IsBuildIn, "True"), .. settings]);
-        GameApp.RunTime.Load();
         AwaitModule();
     }
 
@@ -44,19 +40,14 @@ public sealed partial class TestApp
         }
 
         AddAsset(ConfigAddress, config.ToJsonString());
-        Scenes.Open(BuiltIn.LoadAt<SceneTemplate>("Scenes/Start.scene"));
+        Scenes.LoadNow("Start");
     }
 
-    /// <summary>Serves the module of tests/TestModule as the game module, with real metadata images.</summary>
+    /// <summary>Serves the <see cref="TestModule"/> as built-in content.</summary>
     public void AddTestModule()
     {
-        foreach (string library in (string[])["System.Runtime", "System", "System.Core"])
-            AddLibrary(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), $"{library}.dll"));
-        foreach (string library in (string[])["Framework", "Providers"])
-            AddLibrary(Path.Combine(AppContext.BaseDirectory, $"{library}.dll"));
-        AddAsset(ModuleAddress, File.ReadAllBytes(Repository.Built("TestModule", "TestModule.dll")));
-
-        void AddLibrary(string path) => AddAsset($"Assets/_Resources/Dll/{Path.GetFileName(path)}.bytes", File.ReadAllBytes(path));
+        foreach (var (address, bytes) in TestModule.Files)
+            AddAsset(address, bytes);
     }
 
     /// <summary>Hears of each entry operation that the test module gets, such as "OnApplicationFocus(False)". What it throws, the module throws.</summary>

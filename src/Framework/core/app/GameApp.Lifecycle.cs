@@ -38,6 +38,7 @@ public sealed partial class GameApp
         Data.RegisterDataModule(new LanguageDataModule());
         View.RegisterViewModule(new ViewModuleData((int)ViewName.CheckAssetsViewModule, View.m_uiPool.m_checkAssetsUI, isCanDestory: false));
         View.RegisterViewModule(new ViewModuleData((int)ViewName.NetLoadingViewModule, View.m_uiPool.m_netloadingUI, isCanDestory: false));
+        State.RegisterState(new CheckAssetsState());
         OnStarupSetting();
     }
 
@@ -77,5 +78,6 @@ public sealed partial class GameApp
         NetWork.m_netWorkUsingType = release ? NetWorkUsingType.Release : NetWorkUsingType.Debug;
         SDK.IsRelease = release;
         Mail.m_serverType = release ? MailServerType.Release : MailServerType.Debug;
+        State.ActiveState(StateName.CheckAssetsState);
     }
 }

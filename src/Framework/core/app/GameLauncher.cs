@@ -22,6 +22,9 @@ public sealed class GameLauncher : Behaviour
 
     public void OnShutdown() => m_gameApp?.OnShutdown();
 
+    /// <inheritdoc cref="GameApp.OnRestart"/>
+    public void OnRestart() => m_gameApp?.OnRestart();
+
     protected override void WhenCreated()
     {
         Builder = this;

@@ -49,8 +49,10 @@ public sealed class StateManager : Behaviour
             ULog.LogFormat("<color=red>[State]</color>onExit {0} ", former.GetName());
             former.UnRegisterEvents(m_eventSystemManager);
             former.OnExit();
+            FrameworkAnalytics.StateLeft(former.GetName());
         }
 
+        FrameworkAnalytics.StateEntered(next.GetName());
         next.OnEnter();
         next.RegisterEvents(m_eventSystemManager);
         m_currentState = next;

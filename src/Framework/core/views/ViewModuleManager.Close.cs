@@ -27,6 +27,7 @@ public sealed partial class ViewModuleManager
 
         window.UnRegisterEvents(m_eventSystemManager);
         window.OnClose();
+        FrameworkAnalytics.WindowClosed(viewName);
         if (record.m_isCanDestory)
             DestroyWindow(record, window);
         else

@@ -86,6 +86,7 @@ public sealed partial class ViewModuleManager
         window.RegisterEvents(m_eventSystemManager);
         window.OnOpen(open.Data);
         open.OpenedCallBack?.Invoke(entity);
+        FrameworkAnalytics.WindowOpened(record.m_id);
         ULog.LogFormat("<color=red>[ViewModule]</color>OpenView.Opened finided id={0},type= {1} ", record.m_id, entity.Name);
 
         // A window may close itself while it opens.
