@@ -1,0 +1,7 @@
+namespace HotFix;
+
+/// <summary>The lobby's ids on the shell's event bus.</summary>
+public static class LobbyEvents
+{
+    public const int WalletChanged = 100;
+}
