@@ -38,7 +38,10 @@ public static class AssetKinds
         var template = TemplateFile.Parse(file.Address, file.Bytes, types);
         return new AssetDraft(
             [.. template.Dependencies.Select(dependency => dependency.Address)],
-            resolve => [template.Build(dependency => resolve(dependency.Address, dependency.Type))]);
+            resolve => [template.Build(dependency => resolve(dependency.Address, dependency.Type))])
+        {
+            Blame = (address, problem) => template.ErrorAt(template.Dependencies.First(named => named.Address == address), problem),
+        };
     }
 
     private static EngineObject[] Named(EngineObject[] objects, string name)

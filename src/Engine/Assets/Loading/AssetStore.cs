@@ -118,13 +118,14 @@ internal sealed class AssetStore : IDisposable
     /// <summary>An address that leads nowhere is left out: the file's own builder knows the place to report.</summary>
     private List<LoadedFile> AcquireDependencies(LoadedFile file, AssetDraft draft)
     {
-        foreach (string address in draft.Dependencies.Select(address => AssetAddress.Split(address).File))
+        foreach (string named in draft.Dependencies)
         {
+            string address = AssetAddress.Split(named).File;
             if (file.Dependencies.ContainsKey(address) || (file.Location.Neighbour(address) ?? _locators.Find(address)) is not { } location)
                 continue;
 
             if (_files.GetValueOrDefault(location.InternalId)?.Reaches(file) == true)
-                throw new AssetException($"it refers to \"{address}\", which leads back to it.");
+                throw draft.Blame(named, $"it refers to \"{address}\", which leads back to it.");
             file.Dependencies[address] = Acquire(location);
         }
 
