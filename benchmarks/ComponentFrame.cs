@@ -8,14 +8,17 @@ internal sealed class ComponentFrame : Benchmark
 {
     private const int Count = 10_000;
 
-    // Two kinds on both sides, in turn, so that the runtime cannot turn the virtual call into a direct one.
-    private readonly Plain[] _plain = [.. Enumerable.Range(0, Count).Select(Plain (i) => i % 2 == 0 ? new PlainUp() : new PlainDown())];
+    // Four kinds in turn on both sides: with fewer, the runtime inlines the commonest and the calls are no longer virtual.
+    private static readonly Type[] s_kinds = [typeof(byte), typeof(short), typeof(int), typeof(long)];
+
+    private readonly Plain[] _plain;
 
     public ComponentFrame()
     {
-        for (int i = 0; i < Count; i++)
+        _plain = [.. KindsOf(typeof(PlainCounter<>)).Select(kind => (Plain)Activator.CreateInstance(kind)!)];
+        foreach (var kind in KindsOf(typeof(Counter<>)))
         {
-            new Entity("Busy").Add(i % 2 == 0 ? typeof(Up) : typeof(Down));
+            new Entity("Busy").Add(kind);
             new Entity("Idle").Add<Idle>();
         }
     }
@@ -28,18 +31,13 @@ internal sealed class ComponentFrame : Benchmark
 
     public override void Ours() => App.Frame();
 
-    private sealed class Up : Behaviour
+    private static Type[] KindsOf(Type generic) => [.. Enumerable.Range(0, Count).Select(i => generic.MakeGenericType(s_kinds[i % 4]))];
+
+    private sealed class Counter<TKind> : Behaviour
     {
         private int _value;
 
         protected override void EachFrame() => _value++;
-    }
-
-    private sealed class Down : Behaviour
-    {
-        private int _value;
-
-        protected override void EachFrame() => _value--;
     }
 
     private sealed class Idle : Behaviour;
@@ -49,17 +47,10 @@ internal sealed class ComponentFrame : Benchmark
         public abstract void Step();
     }
 
-    private sealed class PlainUp : Plain
+    private sealed class PlainCounter<TKind> : Plain
     {
         private int _value;
 
         public override void Step() => _value++;
-    }
-
-    private sealed class PlainDown : Plain
-    {
-        private int _value;
-
-        public override void Step() => _value--;
     }
 }

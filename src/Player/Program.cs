@@ -21,7 +21,7 @@ internal static class Program
             using IHost host = options.Headless ? new HeadlessHost(options.Size) : new DesktopHost(Title, options.Size);
             using var world = MakeWorld(options, host);
             quit.Attach(world, options.QuitAfter);
-            Scenes.Open(BuiltIn.LoadAt<SceneTemplate>($"Scenes/{StartScene}.scene"));
+            Scenes.LoadNow(StartScene);
             host.Run(world);
             return 0;
         }

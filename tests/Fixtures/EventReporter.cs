@@ -3,10 +3,11 @@ using Engine;
 
 namespace Fixtures;
 
-/// <summary>Logs what the host tells the world.</summary>
-public sealed class EventReporter : Behaviour
+/// <summary>Logs what the host tells the world, and fails if it is drawn during a pause.</summary>
+public sealed class EventReporter : SceneDrawable
 {
     private float _scale;
+    private int _pausedFrames;
 
     protected override void WhenStarted()
     {
@@ -19,6 +20,14 @@ public sealed class EventReporter : Behaviour
     {
         if (_scale != Screen.PixelScale)
             EngineLog.Info(FormattableString.Invariant($"Scale {_scale = Screen.PixelScale}"));
+        if (World.Current.IsPaused)
+            EngineLog.Info($"Paused frame {++_pausedFrames}");
+    }
+
+    protected override void Draw(in RenderView view, List<DrawCommand> commands)
+    {
+        if (World.Current.IsPaused)
+            EngineLog.Error("Drawn while paused");
     }
 
     protected override void WhenFocusChanged(bool hasFocus) => EngineLog.Info($"Focus {hasFocus}");

@@ -41,6 +41,7 @@ public sealed class WindowEventTests
         window.WaitForLine("Focus True");
         window.Minimise();
         window.WaitForLine("Paused True");
+        window.WaitForLine("Paused frame 2");
         window.Restore();
         window.WaitForLine("Paused False");
         window.Close();

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Kits;
+using Framework.GameAppConfig;
 using Framework.Logic.Modules;
 
 namespace Framework;
@@ -32,6 +34,8 @@ public sealed class GameLauncher : Behaviour
         HLog.m_enbleLog = m_enableHLog;
         Entity.KeepAcrossScenes();
         m_gameApp!.OnStarUp();
+        if (m_enableDebugConsole && !GameApp.Config.GetBool(GameAppConfigNames.IsReleaseServer))
+            DebugConsole.Launch();
     }
 
     protected override void EachFrame() => m_gameApp?.OnUpdate();

@@ -1,0 +1,98 @@
+using System.Numerics;
+using TestSupport;
+
+namespace Engine.Tests;
+
+public sealed class RendererTests
+{
+    [Fact]
+    public void RenderersSortByLayerOrderAndDepthAndAGroupSortsAsOne()
+    {
+        using var app = new TestApp();
+        new Entity("Camera").Add<Camera>().LayerMask = 1;
+        var group = new Entity("Group").Add<SortingGroup>();
+        group.SortingOrder = 5;
+        Square("high", 100, group.Transform);
+        Square("low", -100, group.Transform);
+        Square("near", 6);
+        Square("far", 6).Transform.Position = Vector3.UnitZ;
+        Square("under", 4);
+        Square("background", 999).SortingLayer = "BackGround";
+        Square("unseen", 0, group.Transform).Entity.Layer = 3;
+        Square("disabled", 0, group.Transform).Enabled = false;
+
+        Assert.Equal("background under low high far near", Drawn());
+        group.Enabled = false;
+        Assert.Equal("background low under far near high", Drawn());
+    }
+
+    [Fact]
+    public void AMaterialInstanceLeavesTheSharedOneAloneAndGoesWithItsRenderer()
+    {
+        using var app = new TestApp();
+        new Entity("Camera").Add<Camera>();
+        var renderer = Square("shared", 0);
+        var shared = renderer.SharedMaterial!;
+
+        var instance = renderer.Material;
+        instance.Color = Color.Black;
+
+        Assert.Same(instance, RenderQueue.Current.Collect()[0].Material);
+        Assert.Equal(Color.White, shared.Color);
+        Assert.NotSame(instance, renderer.Instantiate().Material);
+        renderer.Entity.DestroyNow();
+        Assert.Equal((false, true), (instance.Exists(), shared.Exists()));
+    }
+
+    [Fact]
+    public void ASteadyFrameOfEveryKindAllocatesNothing()
+    {
+        using var app = new TestApp();
+        new Entity("Camera").Add<Camera>();
+        var group = new Entity("Group").Add<SortingGroup>().Transform;
+        new Entity("Sprite", group).Add<SpriteRenderer>().Sprite = new Sprite(new Texture(2, 2));
+        new Entity("Line", group).Add<LineRenderer>().Points = [Vector3.Zero, Vector3.Zero, Vector3.UnitX];
+        new Entity("Light").Add<Light>();
+        Assert.Equal(3, RenderQueue.Current.Collect().Length);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RenderQueue.Current.Collect();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void AShaderIsFoundByNameWithItsStagesAndDefaultsAndOnlyInItsFolder()
+    {
+        using var content = new TempFolder();
+        content.Write("outside.glsl", "");
+        content.Write("shaders/A B/C.glsl", """
+            #pragma additive
+            uniform vec3 _Shared = vec3(0.5);
+            #pragma fragment
+            uniform vec4 _Tint = vec4(1.0, -2.0, 3, 0.25); // a remark
+            uniform float _Power = 2.0;
+            """);
+        using var app = new TestApp(options => options with { ContentDirectory = content.Path });
+
+        var shader = Shader.Find("A B/C")!;
+
+        Assert.Same(shader, Shader.Find("A B/C"));
+        Assert.Equal((BlendMode.Additive, null), (shader.Blend, shader.VertexSource));
+        Assert.Contains("_Shared", shader.FragmentSource);
+        Assert.Equal([new(0.5f, 0.5f, 0.5f, 0), new(1, -2, 3, 0.25f), new(2, 0, 0, 0)], "_Shared _Tint _Power".Split(' ').Select(Default));
+        Assert.All(["Missing", "../outside", content.PathOf("outside"), "A\0"], name => Assert.Null(Shader.Find(name)));
+
+        Vector4 Default(string name) => new Material(shader).TryGet(name, out var value) ? value : Vector4.NaN;
+    }
+
+    private static MeshRenderer Square(string name, int order, Transform? parent = null)
+    {
+        var renderer = new Entity(name, parent).Add<MeshRenderer>();
+        renderer.SharedMaterial = new Material(null) { Name = name };
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    private static string Drawn() => string.Join(' ', RenderQueue.Current.Collect().ToArray().Select(command => command.Material!.Name));
+}
