@@ -18,7 +18,7 @@ public sealed class DebugConsoleTests
         app.Await(Task.Run(() => EngineLog.Error("broken")));
         app.Frame();
         Assert.Equal("1", console.BadgeText.Text);
-        app.Tap("Badge");
+        app.Tap("FailureCount");
 
         string shown = console.Lines.TextLayout.Text.ToString();
         Assert.EndsWith("line 999;\nbroken", shown);
