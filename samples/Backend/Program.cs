@@ -1,8 +1,10 @@
 using System.CommandLine;
 using Backend;
+using Backend.Mail;
 
 Service[] services =
 [
+    new MailService(),
 ];
 
 var site = new Option<DirectoryInfo>("--site") { Description = "The folder of the update site.", Required = true }.AcceptExistingOnly();

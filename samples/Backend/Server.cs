@@ -29,7 +29,8 @@ internal static class Server
 
         await using var app = builder.Build();
         app.UseWebSockets();
-        app.UseStaticFiles(new StaticFileOptions { FileProvider = new PhysicalFileProvider(folder.FullName), ServeUnknownFileTypes = true });
+        using var files = new PhysicalFileProvider(folder.FullName);
+        app.UseStaticFiles(new StaticFileOptions { FileProvider = files, ServeUnknownFileTypes = true });
         app.MapGet("/services.json", () => services.ToDictionary(service => service.Name, service => service.AddressBeside(SiteAddress())));
         foreach (var service in services)
             service.Map(app.MapGroup(service.Name));

@@ -8,6 +8,8 @@ namespace Engine.Kits.Http;
 /// </summary>
 public sealed class HttpTransfer
 {
+    private static readonly UriCreationOptions s_asWritten = new() { DangerousDisablePathAndQueryCanonicalization = true };
+
     private readonly HttpRequestMessage _request;
     private Action<HttpTransfer>? _whenEnded;
     private CancellationTokenSource? _cancellation;
@@ -17,9 +19,7 @@ public sealed class HttpTransfer
     /// <exception cref="UriFormatException">The address is not an absolute http or https one.</exception>
     public HttpTransfer(HttpMethod method, string url, byte[]? body = null)
     {
-        Address = new Uri(url, UriKind.Absolute);
-        if (Address.Scheme is not ("http" or "https"))
-            throw new UriFormatException($"Invalid URI: \"{url}\" is not an http or https address.");
+        Address = Parse(url);
 
         // Never without content: headers such as the content type need it, and the pool would resend a bare request on its own.
         _request = new HttpRequestMessage(method, Address) { Content = new ByteArrayContent(body ?? []) };
@@ -84,6 +84,19 @@ public sealed class HttpTransfer
 
         _aborted = true;
         _cancellation!.Cancel();
+    }
+
+    private static Uri Parse(string url)
+    {
+        var address = new Uri(url, UriKind.Absolute);
+        if (address.Scheme is not ("http" or "https"))
+            throw new UriFormatException($"Invalid URI: \"{url}\" is not an http or https address.");
+
+        // Uri changes the case of some escapes. A query that needs no escaping goes out as written, since a server may sign it.
+        var query = url.AsSpan(address.Query.Length == 0 ? url.Length : url.IndexOf('?'));
+        return query.IsEmpty || query.ContainsAnyExceptInRange('!', '~') || query.Contains('#')
+            ? address
+            : new Uri($"{address.GetLeftPart(UriPartial.Path)}{query}", s_asWritten);
     }
 
     /// <summary>Never fails: every outcome goes to the main thread.</summary>

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace TestSupport;
 
-/// <summary>What the <see cref="FaultServer"/> does with one request. Add faults as in <c>Reply.File(bytes) with { CutAfter = 10 }</c>.</summary>
+/// <summary>What the <see cref="FaultServer"/> does with one request. Add faults with <c>with { CutAfter = 10 }</c>.</summary>
 public sealed partial record Reply(int Status = 200)
 {
     /// <summary>Breaks the connection without a word.</summary>

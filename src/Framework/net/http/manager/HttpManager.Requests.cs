@@ -2,7 +2,7 @@ namespace Zorvo.Tool.Http;
 
 public abstract partial class HttpManager<T>
 {
-    /// <summary>Queues a request for the next frame. <paramref name="requestData"/>, unless null, is its body whatever the method.</summary>
+    /// <summary>Queues a request for the next pass. The request data, unless null, is its body whatever the method.</summary>
     /// <param name="timeOut">In seconds, for each try.</param>
     /// <param name="isPamarsVaild">Despite its name, true fails the request unsent with "Params is invaild".</param>
     public virtual HttpObject StartGetResponse<TResponse>(

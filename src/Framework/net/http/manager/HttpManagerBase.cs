@@ -33,7 +33,7 @@ public abstract partial class HttpManagerBase : Behaviour
 
     public virtual IHttpDataConvert dataConvert { get; set; } = new HttpDataJsonConvert();
 
-    /// <summary>Milliseconds since the Unix epoch: by the server's clock once a reply has carried a date, until then by the device's.</summary>
+    /// <summary>Milliseconds since the Unix epoch: by the server's clock once a reply had a date, until then by the device's.</summary>
     public long UTCTime => isInitServerTime
         ? serverTime + (long)((Time.Real - startRunTime) * 1000.0)
         : DataUtile.GetTimestamp(Time.Clock.GetUtcNow().UtcDateTime);

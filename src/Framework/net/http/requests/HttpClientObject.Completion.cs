@@ -60,7 +60,8 @@ public partial class HttpClientObject<TResponse>
             ZorvoLog.LogError(Tag, error);
         }
 
-        ZorvoLog.LogFormat(Tag, ResponseLine, Url, tickTotalDurationTime, tryCount, requestCode, exceptionStatus, statusCode, responseString);
+        ZorvoLog.LogFormat(
+            Tag, ResponseLine, Url, tickTotalDurationTime, tryCount, requestCode, exceptionStatus, statusCode, responseString);
         if (httpResponse is null)
             ReportFailure(DescribeFailure(transfer), requestCode, parseReply: true);
         else if (statusCode is not (200 or 304))

@@ -22,7 +22,9 @@ public class HttpDataJsonConvert : IHttpDataConvert
     }
 
     public TResult? ConvertBytesToObject<TResult>(byte[] pBytes, bool outLog) =>
-        typeof(TResult) == typeof(byte[]) ? (TResult)(object)pBytes : ConvertStringToObject<TResult>(Encoding.UTF8.GetString(pBytes), outLog);
+        typeof(TResult) == typeof(byte[])
+            ? (TResult)(object)pBytes
+            : ConvertStringToObject<TResult>(Encoding.UTF8.GetString(pBytes), outLog);
 
     public void MergeToObject(object pTarget, string pText) => DataConvert.MergeFromJson(pTarget, pText);
 

@@ -33,7 +33,7 @@ public class JsonObject(object? pData)
             dataMap.Add(pKey, pValue);
     }
 
-    /// <summary>Converts a map through its JSON text and casts anything else, so a parsed whole number must be asked for as a long.</summary>
+    /// <summary>Converts a map through its JSON text and casts anything else, so ask for a parsed whole number as a long.</summary>
     public T? Value<T>() => LogFailure(() => dataMap is null ? (T?)data : DataConvert.FromDictionary<T>(dataMap));
 
     public override string? ToString() => DataConvert.ToJson(data);

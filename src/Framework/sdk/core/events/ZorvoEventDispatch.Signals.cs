@@ -23,7 +23,7 @@ public sealed partial class ZorvoEventDispatch
         signal.signalDelgate = pDelgate;
     }
 
-    /// <summary>Asks the signal's provider. The answer is true at once for a key nobody has set, and false after 61 seconds of silence.</summary>
+    /// <summary>Asks the provider. The answer is true at once for a key nobody has set, and false after 61 seconds of silence.</summary>
     public static void WaitingSignal(string pKey, Action<bool>? pDelgate)
     {
         try

@@ -1,6 +1,6 @@
 namespace Zorvo.Push;
 
-/// <summary><see cref="PushEventDispatch"/> as extensions on the receiver. The two that send ignore the object they are called on.</summary>
+/// <summary><see cref="PushEventDispatch"/> as extensions on the receiver. The two that send ignore their receiver.</summary>
 public static class ZorvoPushEventExtrClass
 {
     public static void RegPush(this IPushReceiver pReceiver, string? pKey) => PushEventDispatch.RegPush(pReceiver, pKey);

@@ -1,0 +1,102 @@
+using TestSupport;
+using Zorvo.Tool.Http;
+using Zorvo.Tool.Http.Tool;
+
+namespace Net.Tests.Http;
+
+public sealed class WireTests : HttpTest
+{
+    [Fact]
+    public void HeadersWinByTheirKindAndGoOutAsUtf8()
+    {
+        using var app = new TestApp();
+        app.Device.Facts.Model = "小米 Ñ";
+        foreach (string name in (string[])["A", "B", "C"])
+            HttpManagerBase.SetStaticCustomHeaders(name, "static");
+        HttpManagerBase.SetStaticCustomHeaders("Empty", "");
+        Http.SetPublicHeader("A", "public");
+        Http.SetPublicHeader("B", "public");
+        Http.SetPublicHeader("C", "");
+        Http.SetPublicHeader("content-type", "text/plain");
+        Http.AddCustomHeader("A", new { n = 3 });
+        Http.SetClientField("late", true);
+
+        Post(app).Answers.Single();
+        var other = new Answers<string>(app);
+        Other.Instance.StartPutSend<string>(Server.Url, null, other.Take);
+        other.Single();
+
+        var (own, others) = (Server.Requests[0], Server.Requests[1]);
+        Assert.Equal(["""{"n":3}""", "public", "static", null], ((string[])["A", "B", "C", "Empty"]).Select(own.Header));
+        Assert.All(Server.Requests, seen => Assert.Equal("application/json", seen.Header("Content-Type")));
+        Assert.EndsWith("""deviceModel":"小米 Ñ","systemMemorySize":4096,"late":true}""", own.Header("ClientData"));
+        Assert.Equal(("PUT", "static", ""), (others.Method, others.Header("A"), others.Text));
+        Assert.DoesNotContain("late", others.Header("ClientData"));
+        Assert.Single(Server.Connections);
+    }
+
+    [Fact]
+    public void ATransformedBodyPassesBothHooksEvenOnAGet()
+    {
+        using var app = new TestApp();
+        Http.UseCrypto = true;
+        Http.EncryptContentDelgate = Http.DecryptContentDelgate = bytes => [.. Enumerable.Reverse(bytes)];
+        Server.Always(Reply.Text("""}7:"edoc"{"""));
+        var answers = new Answers<BaseResponse<string>>(app);
+
+        var request = Http.StartGetResponse<BaseResponse<string>>(Server.Url, new { a = 1 }, answers.Take);
+
+        Assert.Equal((7, null), (answers.Single().Result!.code, request.requestString));
+        var seen = Assert.Single(Server.Requests);
+        Assert.Equal(("GET", "application/octet-stream", """}1:"a"{"""), (seen.Method, seen.Header("Content-Type"), seen.Text));
+    }
+
+    [Theory]
+    [InlineData("?a=%c3%a9", "/?a=%c3%a9")]
+    [InlineData("/p?a=é b\r\nc#fragment", "/p?a=%C3%A9%20b%0D%0Ac")]
+    public void AQueryGoesOutAsWrittenUnlessItNeedsEscapingAndRedirectsAreFollowed(string written, string target)
+    {
+        using var app = new TestApp();
+        Server.Once(new Reply(307).WithHeader("Location", "moved"));
+
+        Assert.Equal(0, Post(app, url: Server.Url + written).Answers.Single().Code);
+
+        Assert.Equal([target, "/moved"], Server.Requests.Select(seen => seen.Target));
+    }
+
+    [Fact]
+    public void TheSystemsProxyCarriesAllButLoopback()
+    {
+        using var app = new TestApp();
+        using var proxy = new FaultServer();
+        proxy.Always(Success);
+        app.Device.Facts.HttpProxy = new Uri($"http://user:secret@{proxy.Host}:{proxy.Port}");
+
+        Assert.Equal(0, Post(app, url: "http://mail.test/a?b").Answers.Single().Code);
+        Assert.Equal(0, Post(app).Answers.Single().Code);
+
+        Assert.Equal(("http://mail.test/a?b", "/"), (Assert.Single(proxy.Requests).Target, Assert.Single(Server.Requests).Target));
+        Assert.Contains($"GetSystemProxy = 127.0.0.1:{proxy.Port}", app.Log.Lines);
+        Assert.False(app.Log.Contains("secret"));
+    }
+
+    [Fact]
+    public void AUrlListsItsKeywordsInOrder()
+    {
+        var path = new RequestPathObjectBase("S", "p");
+        path.AddArray("none", ["", null], ",");
+        Assert.Equal("S/p", path.GetRequestUrl());
+
+        path.AddListKeyword("l", "é");
+        path.AddListKeyword("l", "é");
+        path.AddKeyword("a", "1");
+        path.AddKeyword("b", "x y/");
+        path.AddKeyword("a", "2");
+        path.AddArray("c", ["1", "", "2"], ",");
+        path.AddArray("d", ["", "1"], ",");
+
+        Assert.Equal("S/p?a=2&b=x+y%2f&c=1%2c2&d=%2c1&l=%c3%a9&l=%c3%a9", path.GetRequestUrl());
+    }
+
+    private sealed class Other : HttpManager<Other>;
+}
