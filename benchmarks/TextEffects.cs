@@ -11,7 +11,8 @@ internal sealed class TextEffects : Benchmark
 {
     private const int TextsPerEffect = 100;
 
-    private static readonly string[] s_texts = ["Level 12 <color=#FFD760>cleared</color>, on to the next", "欢迎回来，指挥官。\n每日奖励 × 3", "مرحبا بكم في المستوى 12"];
+    private static readonly string[] s_texts =
+        ["Level 12 <color=#FFD760>cleared</color>, on to the next", "欢迎回来，指挥官。\n每日奖励 × 3", "مرحبا بكم في المستوى 12"];
 
     private readonly List<Label> _labels = [];
     private int _frame;
@@ -20,7 +21,9 @@ internal sealed class TextEffects : Benchmark
     {
         var canvas = Ui.Canvas();
         Type[] effects =
-            [typeof(Shadow), typeof(CustomTextHelper), typeof(OutlineEx), typeof(OutlineEx_Custom), typeof(CustomOutLine), typeof(Gradient)];
+        [
+            typeof(Shadow), typeof(CustomTextHelper), typeof(OutlineEx), typeof(OutlineEx_Custom), typeof(CustomOutLine), typeof(Gradient),
+        ];
         foreach (var effect in effects)
         {
             for (int i = 0; i < TextsPerEffect; i++)

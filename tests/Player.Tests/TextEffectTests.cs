@@ -78,14 +78,15 @@ public sealed class TextEffectTests(TextEffectScene scene) : IClassFixture<TextE
     private static bool IsGreen(Color32 pixel) => pixel is { G: > 200, B: < 50 };
 
     private static void AssertNear(Rect expected, Rect actual) => Assert.True(
-        Vector2.LessThanOrEqualAll(Vector2.Max(Vector2.Abs(expected.Min - actual.Min), Vector2.Abs(expected.Max - actual.Max)), new Vector2(Pixel)),
+        Vector2.Max(Vector2.Abs(expected.Min - actual.Min), Vector2.Abs(expected.Max - actual.Max)) is { X: <= Pixel, Y: <= Pixel },
         $"Expected {expected}, but saw {actual}.");
 
     /// <summary>The strong channels at the top left, top right, bottom left and bottom right.</summary>
     private IEnumerable<string> CornersOfSquareIn(Rect area)
     {
         var square = new Edges(6, 6, 6, 6).Shrink(_shot.Extent(area, pixel => pixel.R + pixel.G + pixel.B > 127));
-        Color32[] corners = [_shot[square.XMin, square.YMax], _shot[square.XMax, square.YMax], _shot[square.XMin, square.YMin], _shot[square.XMax, square.YMin]];
+        Color32[] corners =
+            [_shot[square.XMin, square.YMax], _shot[square.XMax, square.YMax], _shot[square.XMin, square.YMin], _shot[square.XMax, square.YMin]];
         return corners.Select(pixel => (pixel.R > 200 ? "R" : "") + (pixel.G > 200 ? "G" : "") + (pixel.B > 200 ? "B" : ""));
     }
 }

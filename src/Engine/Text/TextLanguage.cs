@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The language that the world's texts are set in. It picks the forms of Han characters and the rules for breaking lines.</summary>
+/// <summary>The language that the world's texts are set in. It picks the forms of Han characters and where lines may break.</summary>
 public static class TextLanguage
 {
     internal static event Action Changed

@@ -16,7 +16,7 @@ public class LabelTests
         Assert.Equal([0, 2, 5, 7, 7], label.QuadCharacters);
         var vertices = label.Mesh!.Vertices;
         Assert.Equal(5 * 4, vertices.Length);
-        Assert.Equal([new(0, 0, 255, 128), new(255, 0, 0, 64), new Color32(0, 0, 255, 128)], [vertices[0].Color, vertices[4].Color, vertices[8].Color]);
+        Assert.Equal<Color32>([label.Color, new(255, 0, 0, 64), label.Color], [vertices[0].Color, vertices[4].Color, vertices[8].Color]);
 
         label.UsesTags = false;
         Assert.Equal(label.Text, label.TextLayout.Text);
@@ -43,7 +43,8 @@ public class LabelTests
         {
             var corner = quad[3].Position.AsVector2() * scale;
             Assert.Equal(0, Vector2.Distance(corner, Vector2.Round(corner)), 0.01);
-            Assert.Equal(0, Vector2.Distance((quad[1].Position.AsVector2() * scale) - corner, (quad[1].Uv - quad[3].Uv) * command.Texture!.Size), 0.01);
+            var inAtlas = (quad[1].Uv - quad[3].Uv) * command.Texture!.Size;
+            Assert.Equal(0, Vector2.Distance((quad[1].Position.AsVector2() * scale) - corner, inAtlas), 0.01);
         }
     }
 

@@ -145,8 +145,11 @@ public class TextLayoutTests
         return layout;
     }
 
-    private static string[] LinesOf(TextLayout layout) => [.. layout.Lines.ToArray().Select(line => layout.Text[line.Start..line.End].ToString())];
+    private static string[] LinesOf(TextLayout layout) =>
+        [.. layout.Lines.ToArray().Select(line => layout.Text[line.Start..line.End].ToString())];
 
-    private static string LeftToRight(TextLayout layout) =>
-        string.Concat(layout.Text.ToString().Zip(layout.Characters.ToArray()).OrderBy(pair => pair.Second.X + pair.Second.Width / 2).Select(pair => pair.First));
+    private static string LeftToRight(TextLayout layout) => string.Concat(
+        from pair in layout.Text.ToString().Zip(layout.Characters.ToArray())
+        orderby pair.Second.X + (pair.Second.Width / 2)
+        select pair.First);
 }

@@ -18,7 +18,8 @@ public class TextEffectTests
     public void SpacingMovesEachGlyphByItsOwnCharactersPlace(string text, string places)
     {
         using var app = new TestApp();
-        var (before, after) = Apply<CustomTextHelper>(app, text, helper => (helper.useAlign, helper.wordSpace, helper.lineSpace) = (true, 10, -7));
+        var (before, after) = Apply<CustomTextHelper>(
+            app, text, helper => (helper.useAlign, helper.wordSpace, helper.lineSpace) = (true, 10, -7));
 
         var moves = before.Quads.Zip(after.Quads, (from, to) => (to.Min - from.Min) / new Vector2(10, -7));
         Assert.Equal(places, string.Join(' ', moves.Select(move => $"{(int)MathF.Round(move.X)}/{(int)MathF.Round(move.Y)}")));
@@ -48,18 +49,19 @@ public class TextEffectTests
             from pair in expected.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             let ends = pair.Split('-').Select(index => layout.Characters[int.Parse(index)]).ToArray()
             select new Rect(ends[0].X, layout.Lines[ends[0].Line].Box.YMin - 3 - 2, ends[1].X + ends[1].Width - ends[0].X, 4);
-        Assert.Equal(underlines, after.Quads[before.Quads.Length..], (a, b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) < 0.01);
+        Assert.Equal(
+            underlines, after.Quads[before.Quads.Length..], (a, b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) < 0.01);
     }
 
     [Fact]
     public void TheHelpersGradientChangesColoursOnlyAndARectangleWithoutWidthIsLeftAlone()
     {
         using var app = new TestApp();
-        Color32[] corners = [new(1, 0, 0), new(2, 0, 0), new(3, 0, 0), new(4, 0, 0)];
         var (before, after) = Apply<CustomTextHelper>(app, "a b", helper =>
         {
             (helper.useGradientColor, helper.wordSpace) = (true, 10);
-            (helper.gradientColor1, helper.gradientColor2, helper.gradientColor3, helper.gradientColor4) = (corners[0], corners[1], corners[2], corners[3]);
+            (helper.gradientColor1, helper.gradientColor2) = (new Color32(1, 0, 0), new Color32(2, 0, 0));
+            (helper.gradientColor3, helper.gradientColor4) = (new Color32(3, 0, 0), new Color32(4, 0, 0));
         });
         Assert.Equal(before.Quads, after.Quads);
         Assert.Equal("124431124431", string.Concat(after.Stream.Select(vertex => vertex.Color.R)));

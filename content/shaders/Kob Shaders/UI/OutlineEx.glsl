@@ -27,7 +27,6 @@ flat in vec4 vPicture;
 flat in vec2 vGrowth;
 flat in vec3 vOutline;
 
-const int Directions = 16;
 const float PixelsBetweenRings = 2.0;
 
 // A picture's outermost pixels are clear, so holding on to them reads all that lies beyond as clear.
@@ -48,13 +47,14 @@ float outline(vec2 texel)
 
     // The most ink on any ring around the pixel. Thin strokes never cover a whole pixel, so less than full ink counts as full.
     float most = ink(centre, texel);
-    for (float radius = thickness; radius > 0.5; radius -= PixelsBetweenRings)
+    for (float radius = thickness; radius > 0.25; radius -= PixelsBetweenRings)
     {
-        for (int i = 0; i < Directions; i++)
-        {
-            float angle = radians(360.0) * float(i) / float(Directions);
-            most = max(most, ink(centre + vec2(cos(angle), sin(angle)) * radius * texel, texel));
-        }
+        // A look about every pixel of the ring, in fours so that the outline is as thick on every side.
+        float looks = 4.0 * max(2.0, round(radius * 1.5));
+        float angle = radians(360.0) / looks;
+        mat2 turn = mat2(cos(angle), sin(angle), -sin(angle), cos(angle));
+        for (vec2 reach = vec2(radius, 0.0); looks > 0.0; looks--, reach = turn * reach)
+            most = max(most, ink(centre + reach * texel, texel));
     }
 
     return smoothstep(0.0, min(0.6 + softness, 1.0), most);

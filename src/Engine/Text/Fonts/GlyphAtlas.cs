@@ -38,7 +38,8 @@ internal sealed class GlyphAtlas : IDisposable
                 return default;
 
             _painter.Paint(key, box, Texture, cell);
-            image = new GlyphImage(box, new Rect(new Vector2(cell.X, cell.Y) / Texture.Size, new Vector2(cell.Width, cell.Height) / Texture.Size));
+            var uv = new Rect(new Vector2(cell.X, cell.Y) / Texture.Size, new Vector2(cell.Width, cell.Height) / Texture.Size);
+            image = new GlyphImage(box, uv);
         }
 
         return _images[key] = image;

@@ -75,8 +75,9 @@ public static class SystemFonts
 
     private static FontFace OpenMain(SKFontStyle style)
     {
-        var fonts = SKFontManager.Default;
-        var typeface = fonts.MatchFamily(MainFamily, style) is { GlyphCount: > 0 } named ? named : fonts.MatchCharacter(null, style, null, 'a');
+        var typeface = SKFontManager.Default.MatchFamily(MainFamily, style) is { GlyphCount: > 0 } named
+            ? named
+            : SKFontManager.Default.MatchCharacter(null, style, null, 'a');
         return typeface is { GlyphCount: > 0 }
             ? new FontFace(typeface)
             : throw new InvalidOperationException("No font was found. Install the packages fonts-noto-core and fonts-noto-cjk.");

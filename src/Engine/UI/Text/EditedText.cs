@@ -60,7 +60,8 @@ internal sealed class EditedText
         MoveTo(BoundaryFrom(start + fitting));
     }
 
-    private static string OnOneLine(string text) => string.Concat(text.ReplaceLineEndings(" ").Replace('\t', ' ').Where(c => !char.IsControl(c)));
+    private static string OnOneLine(string text) =>
+        string.Concat(text.ReplaceLineEndings(" ").Replace('\t', ' ').Where(c => !char.IsControl(c)));
 
     private int BoundaryFrom(int index)
     {

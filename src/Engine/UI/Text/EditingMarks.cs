@@ -42,7 +42,8 @@ internal sealed class EditingMarks : Graphic
     }
 
     /// <summary>Character by character, since a range falls apart on screen where the direction changes.</summary>
-    private static void AddBand(MeshBuilder mesh, ReadOnlySpan<TextCharacter> characters, (int Start, int End) range, Rect band, Color color)
+    private static void AddBand(
+        MeshBuilder mesh, ReadOnlySpan<TextCharacter> characters, (int Start, int End) range, Rect band, Color color)
     {
         for (int i = range.Start; i < Math.Min(range.End, characters.Length); i++)
         {

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Engine;
 
-/// <summary>One line of text that the user edits. A press gives it the focus; Enter, Escape or a press elsewhere ends the editing.</summary>
+/// <summary>One line of text that the user edits. A press begins the editing; Enter, Escape or a press elsewhere ends it.</summary>
 public partial class TextField : Selectable
 {
     /// <summary>Shows the text. It fills a parent that has a <see cref="RectMask"/>, and slides there to keep the caret in view.</summary>

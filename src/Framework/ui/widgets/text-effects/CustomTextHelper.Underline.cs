@@ -54,14 +54,15 @@ public partial class CustomTextHelper
     private void Underline(TextLayout layout, Vector2 uv)
     {
         int characterCountVisible = layout.Characters.Length;
-        ReadOnlySpan<CharacterRange> ranges = useCustomLineIndexArray ? customLineIndexArray : [new CharacterRange(0, characterCountVisible)];
+        var textChars = layout.Text;
+        ReadOnlySpan<CharacterRange> ranges = useCustomLineIndexArray ? customLineIndexArray : [new(0, characterCountVisible - 1)];
         foreach (var (a, b) in ranges)
         {
             foreach (var line in layout.Lines)
             {
                 int first = Math.Max(Math.Min(a, b), line.Start);
                 int last = Math.Min(Math.Max(a, b), line.End - 1);
-                if (first <= last && ignoreBreakSign && layout.Text[last] == '\n')
+                if (first <= last && ignoreBreakSign && textChars[last] == '\n')
                     last--;
                 if (first <= last)
                     AddUnderline(layout.Characters[first..(last + 1)], line.Box, uv);

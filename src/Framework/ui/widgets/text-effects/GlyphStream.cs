@@ -3,7 +3,7 @@ using Engine;
 
 namespace Framework.Logic.UI;
 
-/// <summary>A triangle stream seen as glyphs of six vertices: top-left, top-right, bottom-right, bottom-right, bottom-left, top-left.</summary>
+/// <summary>A triangle stream as glyphs of six vertices: top-left, top-right, bottom-right twice, bottom-left, top-left.</summary>
 internal static class GlyphStream
 {
     public const int VerticesPerGlyph = 6;
