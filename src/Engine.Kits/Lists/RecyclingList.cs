@@ -30,6 +30,9 @@ public sealed partial class RecyclingList : Behaviour
     /// <summary>The items in view, from the top down.</summary>
     public IReadOnlyList<ListItem> ShownItems => _shown;
 
+    // The scroll view may move the content after this component's own late callback.
+    private Action<Vector2> FollowScroll => field ??= _ => Fill();
+
     /// <summary>Starts over at the top with <paramref name="count"/> rows.</summary>
     /// <param name="provide">Asked for a row as it comes into view: it calls <see cref="Take"/>, fills that item and answers it.</param>
     public void Show(int count, Func<int, ListItem> provide)
@@ -115,8 +118,6 @@ public sealed partial class RecyclingList : Behaviour
     protected override void WhenDisabled() => ScrollView.Scrolled.RemoveListener(FollowScroll);
 
     protected override void EachLateFrame() => Fill();
-
-    private void FollowScroll(Vector2 position) => Fill();
 
     private ListItem TemplateNamed(string? name)
     {
