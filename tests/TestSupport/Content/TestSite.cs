@@ -21,6 +21,11 @@ public sealed class TestSite : IDisposable
     /// <summary>A data folder that lasts as long as the site, so a second app finds what the first downloaded.</summary>
     public string DataDirectory => _folder.PathOf("data");
 
+    /// <summary>Where an app keeps what it downloaded from the site.</summary>
+    public string CacheFolder => Path.Combine(DataDirectory, "content", "main");
+
+    public IEnumerable<string> CachedFiles => new DirectoryInfo(CacheFolder).GetFiles().Select(file => file.Name);
+
     /// <summary>The catalog of the last <see cref="Publish"/>.</summary>
     public Catalog Catalog { get; private set; } = null!;
 

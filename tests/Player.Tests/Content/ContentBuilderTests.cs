@@ -1,0 +1,69 @@
+using Engine;
+using TestSupport;
+
+namespace Player.Tests.Content;
+
+public sealed class ContentBuilderTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public ContentBuilderTests()
+    {
+        _folder.Write("built-in/Config/GameAppConfig.asset", File.ReadAllText(Repository.PathOf("content/Config/GameAppConfig.asset")));
+        _folder.Write("content/Art/face.png", TestImage.Png(2, 2, (_, _) => Color32.White));
+        _folder.Write("content/UI/Card.prefab", """{ "Image": { "Sprite": "Art/face.png" } }""");
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void TheSameInputGivesTheSameBundlesWithVersionFilesAndAPublicKey()
+    {
+        var first = Open(Build("first"));
+        var second = Open(Build("second"));
+
+        Assert.Equal(first.Hash, second.Hash);
+        Assert.All(first.Bundles, bundle => Assert.Equal(bundle.Hash, HashOf($"second/content/{bundle.FileName}")));
+        var assets = first.Bundles.SelectMany(bundle => bundle.Assets).ToDictionary(asset => asset.Address);
+        Assert.Equal(["Art/face.png"], assets["UI/Card.prefab"].Dependencies);
+        Assert.Equal(6, assets.Keys.Count(address => address.EndsWith(".dll.bytes", StringComparison.Ordinal)));
+        Assert.True(Version.TryParse(File.ReadAllText(_folder.PathOf("first/GoogleStore_Release/Version.maggic")), out _));
+        Assert.DoesNotContain("PRIVATE", PublicKey());
+
+        string HashOf(string file) => CatalogBundle.HashOf(File.ReadAllBytes(_folder.PathOf(file)));
+        string PublicKey() => File.ReadAllText(_folder.PathOf($"player/{AssetSystem.PublicKeyFile}"));
+        Catalog Open(string site) => Catalog.Open(File.ReadAllBytes(Path.Combine(site, "content/catalog")), PublicKey());
+    }
+
+    [Fact]
+    public void EveryBrokenFileIsNamedAndNothingIsWritten()
+    {
+        _folder.Write("content/UI/Typo.prefab", """{ "Imag": {} }""");
+        _folder.Write("content/UI/Dangling.prefab", """{ "Image": { "Sprite": "Art/gone.png" } }""");
+        _folder.Write("content/Art/Cut.png", "PNG");
+        _folder.Write("built-in/Early.prefab", """{ "Image": { "Sprite": "Art/face.png" } }""");
+
+        string complaint = Assert.Throws<InvalidOperationException>(() => Build("site")).Message;
+
+        Assert.All(["UI/Typo.prefab(1,", "UI/Dangling.prefab(1,", "Art/Cut.png", "Early.prefab(1,"], file => Assert.Contains(file, complaint));
+        Assert.False(Directory.Exists(_folder.PathOf("site")));
+    }
+
+    [Fact]
+    public void AnAssetReferenceThatLeadsNowhereFailsTheBuild()
+    {
+        _folder.Write("content/UI/Links.asset", """{ "LinkList": { "Links": ["./Card.prefab", "./Gone.prefab"] } }""");
+
+        string complaint = Assert.Throws<InvalidOperationException>(() => Build("site", typeof(LinkList).Assembly.Location)).Message;
+
+        Assert.Matches("""^UI/Links.asset\(1,\d+\): there is no asset at "UI/Gone.prefab".\n$""", complaint);
+    }
+
+    private string Build(string site, string? module = null) =>
+        LobbySite.Build(_folder.PathOf(site), _folder.PathOf("content"), module, _folder.PathOf("built-in"), _folder.PathOf("player"));
+
+    private sealed class LinkList : DataAsset
+    {
+        public List<AssetLink> Links = [];
+    }
+}
