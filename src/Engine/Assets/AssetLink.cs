@@ -8,7 +8,8 @@ namespace Engine;
 /// </summary>
 public class AssetLink(string guid)
 {
-    public string Guid { get; } = guid;
+    [Stored]
+    public string Guid { get; private set; } = guid;
 
     public AssetHandle<T> LoadAssetAsync<T>() => AssetSystem.LoadAssetAsync<T>(this);
 

@@ -9,7 +9,7 @@ namespace Shell.Tests.Resources;
 
 public sealed class ResourcesManagerTests
 {
-    private const string Card = "UI/Card.prefab";
+    private const string Card = "Cards/Card.prefab";
 
     [Theory]
     [InlineData(true)]
@@ -18,13 +18,13 @@ public sealed class ResourcesManagerTests
     {
         using var app = new TestApp();
         var resources = Add<ResourcesManager>();
-        app.AddImage("Art/a.png");
-        app.AddAsset("Art/b.png", "broken");
+        app.AddImage("Pictures/a.png");
+        app.AddAsset("Pictures/b.png", "broken");
         Texture? loaded = null;
 
         var batch = keep
-            ? resources.LoadAssetsAsync<Texture>("Art", texture => loaded = texture, releaseDependenciesOnFailure: false)
-            : resources.LoadAssetsAsync<Texture>("Art", texture => loaded = texture);
+            ? resources.LoadAssetsAsync<Texture>("Pictures", texture => loaded = texture, releaseDependenciesOnFailure: false)
+            : resources.LoadAssetsAsync<Texture>("Pictures", texture => loaded = texture);
         app.Await((AssetHandle)batch);
         app.Frame();
 
@@ -45,7 +45,7 @@ public sealed class ResourcesManagerTests
         AddCard(app);
         var parent = new Entity("Parent").Transform;
         parent.Position = new Vector3(10, 0, 0);
-        var location = resources.LoadResourceLocationsAsync("UI", typeof(Entity));
+        var location = resources.LoadResourceLocationsAsync("Cards", typeof(Entity));
 
         var placed = app.Await(resources.InstantiateAsync(Assert.Single(app.Await(location)), Vector3.UnitY, Quaternion.Identity, parent));
         var child = app.Await(resources.InstantiateAsync(Card, parent));
@@ -74,7 +74,8 @@ public sealed class ResourcesManagerTests
     {
         using var app = new TestApp();
         AddCard(app);
-        var reference = new ComponentReference<Image>(Card);
+        app.AddAsset("Cards/Deck.prefab", """{ "Deck": { "Card": "./Card.prefab" } }""");
+        var reference = BuiltIn.LoadAt<Entity>("Cards/Deck.prefab").Instantiate().Get<Deck>()!.Card;
 
         var absent = new ComponentReference<Button>(Card).LoadAssetAsync();
         var loaded = reference.LoadAssetAsync();
@@ -126,7 +127,12 @@ public sealed class ResourcesManagerTests
 
     private static void AddCard(TestApp app)
     {
-        app.AddImage("UI/face.png");
+        app.AddImage("Cards/face.png");
         app.AddAsset(Card, """{ "Image": { "Sprite": "./face.png" } }""");
+    }
+
+    private sealed class Deck : Behaviour
+    {
+        public ComponentReference<Image> Card = null!;
     }
 }
