@@ -8,6 +8,9 @@ internal abstract class Benchmark : IDisposable
     /// <summary>Does the same work as <see cref="Ours"/> once; null where there is nothing to compare with.</summary>
     public virtual Action? Reference => null;
 
+    /// <summary>How many runs each side gets; fewer where one call takes long.</summary>
+    public virtual int Rounds => 61;
+
     /// <summary>A further figure for the table, asked for after the measurement.</summary>
     public virtual string? Remark => null;
 

@@ -5,7 +5,6 @@ namespace Benchmarks;
 /// <summary>A benchmark's figures for one call: medians over runs in which ours and the reference take turns.</summary>
 internal sealed record Measurement(double OursMs, double? ReferenceMs, double? Ratio, double? BytesPerFrame)
 {
-    private const int Rounds = 61;
     private const double RunMs = 15;
 
     // Long enough for the runtime to have compiled the hot paths for the last time.
@@ -16,7 +15,7 @@ internal sealed record Measurement(double OursMs, double? ReferenceMs, double? R
         Action[] sides = benchmark.Reference is { } reference ? [benchmark.Ours, reference] : [benchmark.Ours];
         int calls = WarmUp(benchmark, sides);
         var runs = sides.Select(_ => new List<(double Ms, double Bytes)>()).ToArray();
-        for (int round = 0; round < Rounds; round++)
+        for (int round = 0; round < benchmark.Rounds; round++)
         {
             // Each side goes first in turn, so that neither always meets the caches as the other left them.
             for (int turn = 0; turn < sides.Length; turn++)
@@ -57,5 +56,5 @@ internal sealed record Measurement(double OursMs, double? ReferenceMs, double? R
         return (ms / calls, (double)bytes / calls);
     }
 
-    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
+    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
 }

@@ -24,6 +24,8 @@ public sealed class PlayerCopy : IDisposable
     /// </summary>
     public string[] Command => ["dotnet", _folder.PathOf("Player.dll")];
 
+    public string Folder => _folder.Path;
+
     /// <summary>Lays a folder over the content, for instance the lobby's.</summary>
     public void AddContent(string folder) => Lay(folder, "content");
 

@@ -1,0 +1,88 @@
+using System.Text;
+using Engine;
+using TestSupport;
+
+namespace Player.Tests.Content;
+
+public sealed class UpdateTests : IDisposable
+{
+    private const string Ready = "Lobby ready";
+
+    private readonly TempFolder _folder = new();
+    private readonly FaultServer _server = new();
+
+    private string Cache => _folder.PathOf("data/content/main");
+
+    private int BundleRequests => _server.Requests.Count(IsForBundle);
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void ASecondRunDownloadsNothingAndChangedCodeArrivesAlthoughThePlayerIsKilledOnTheWay()
+    {
+        _server.ServeFolder(LobbySite.Folder);
+        RunUntil(Ready);
+        int firstDownloads = BundleRequests;
+        RunUntil(Ready);
+        Assert.Equal(firstDownloads, BundleRequests);
+
+        string oldContent = SavedWholeCatalog();
+        string site = LobbySite.Build(_folder.PathOf("site"), module: ModuleSaying("Lobby newer"));
+        _server.Always(request => Reply.FromFolder(site, request) with { StallAfter = IsForBundle(request) ? 1000 : null });
+        using (var killed = Start())
+            killed.WaitUntil(() => new DirectoryInfo(Cache).GetFiles("*.partial") is [{ Length: 1000 }], () => "No download began.");
+        Assert.Equal(oldContent, SavedWholeCatalog());
+
+        _server.ServeFolder(site);
+        RunUntil("Lobby newer");
+        Assert.NotEqual(oldContent, SavedWholeCatalog());
+        Assert.Equal([null, "bytes=1000-"], _server.Requests.Where(IsForBundle).Skip(firstDownloads).Select(request => request.Header("Range")));
+    }
+
+    [Fact]
+    public void APlayerBuiltWithItsContentInsideAsksNoServer()
+    {
+        const string Config = "Config/GameAppConfig.asset";
+        using var copy = new PlayerCopy();
+        copy.Write(Config, File.ReadAllText(Repository.PathOf($"content/{Config}")).Replace("\"IsBuildIn\", \"info\": \"False\"", "\"IsBuildIn\", \"info\": \"True\""));
+        LobbySite.Build(_folder.PathOf("site"), builtIn: Path.Combine(copy.Folder, "content"), player: copy.Folder);
+
+        using var player = Start(copy.Command);
+        player.WaitForLine("资源在包内，不需要检查!");
+        player.WaitForLine(Ready);
+
+        // The lobby's list of services is no content, and is asked for all the same.
+        Assert.DoesNotContain(_server.Requests, request => request.Path != "/services.json");
+    }
+
+    private static bool IsForBundle(RecordedRequest request) => request.Path.EndsWith(CatalogBundle.Extension, StringComparison.Ordinal);
+
+    private PlayerProcess Start(string[]? command = null) =>
+        new(new PlayerLaunch { Command = command, Arguments = ["--headless", "--data-dir", _folder.PathOf("data"), "--update-url", _server.Url] });
+
+    private void RunUntil(string line)
+    {
+        using var player = Start();
+        player.WaitForLine(line);
+    }
+
+    /// <summary>The lobby's assembly with another text of the same length in its code.</summary>
+    private string ModuleSaying(string text)
+    {
+        byte[] module = File.ReadAllBytes(LobbySite.Module);
+        Encoding.Unicode.GetBytes(text).CopyTo(module, module.AsSpan().IndexOf(Encoding.Unicode.GetBytes(Ready)));
+        return _folder.Write("module/HotFix.dll", module);
+    }
+
+    /// <summary>Answers the saved catalog's hash, having checked that every bundle it lists is there and sound.</summary>
+    private string SavedWholeCatalog()
+    {
+        var catalog = Catalog.Open(File.ReadAllBytes(Path.Combine(Cache, Catalog.FileName)), LobbySite.PublicKey);
+        Assert.All(catalog.Bundles, bundle => Assert.Equal(bundle.Hash, CatalogBundle.HashOf(File.ReadAllBytes(Path.Combine(Cache, bundle.FileName)))));
+        return catalog.Hash;
+    }
+}
