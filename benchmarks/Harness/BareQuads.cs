@@ -123,8 +123,9 @@ internal sealed unsafe class BareQuads
         _gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         _gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         _gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        int[] whiteWithAlpha = [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red];
         if (alphaOnly)
-            _gl.TexParameter(Target, TextureParameterName.TextureSwizzleRgba, [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red]);
+            _gl.TexParameter(Target, TextureParameterName.TextureSwizzleRgba, whiteWithAlpha.AsSpan());
         return texture;
     }
 }

@@ -5,7 +5,7 @@ using TestSupport;
 
 namespace Benchmarks;
 
-/// <summary>Runs the named benchmarks, or all, prints a table and writes <c>artifacts/bench.json</c>. A miss is shown, not an error.</summary>
+/// <summary>Runs the named benchmarks, or all, prints a table and writes <c>artifacts/bench.json</c>. A miss is no error.</summary>
 internal static class Program
 {
     private const string Row = "{0,-20} {1,12:0.######} {2,14:0.######} {3,7:0.00} {4,12:0.#}  {5}";

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop;
 
-/// <summary>Runs a world in a window, with sound. While minimised the world is paused: it is not drawn or heard, and gets few frames.</summary>
+/// <summary>Runs a world in a window, with sound. Minimised, the world is paused: not drawn or heard, and given few frames.</summary>
 public sealed class DesktopHost : IHost
 {
     // Enough for downloads and connections to carry on.

@@ -46,10 +46,10 @@ internal static partial class CommandLine
     }
 
     /// <param name="read">Answers null for a bad value.</param>
-    private static Option<T> Define<T>(string name, string valueName, string description, string expected, Func<string, T> read) => new(name)
+    private static Option<T> Define<T>(string name, string valueName, string help, string expected, Func<string, T> read) => new(name)
     {
         HelpName = valueName,
-        Description = description,
+        Description = help,
         CustomParser = result =>
         {
             string text = result.Tokens[0].Value;
@@ -61,7 +61,8 @@ internal static partial class CommandLine
     };
 
     private static string DefaultDataDirectory() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "ZorvoClient");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "ZorvoClient");
 
     // The parser takes whatever follows as the value, so a forgotten one would make a folder of the next option.
     private static string? ReadFolder(string text) => text is "" or ['-', '-', ..] ? null : Path.GetFullPath(text);
@@ -87,7 +88,8 @@ internal static partial class CommandLine
     private static string? ReadUrl(string text) => UpdateSite.IsAllowed(text) ? $"{text.TrimEnd('/')}/" : null;
 
     private static TimeSpan? ReadTime(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) && seconds is >= 0 and <= LongestRunSeconds
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
+        && seconds is >= 0 and <= LongestRunSeconds
             ? TimeSpan.FromSeconds(seconds)
             : null;
 

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Player;
 
-/// <summary>Writes the log to standard output, in UTF-8 whatever the locale. All but plain lines begin with their kind in brackets.</summary>
+/// <summary>Writes the log to standard output, always in UTF-8. All but plain lines begin with their kind in brackets.</summary>
 internal sealed class ConsoleLog
 {
     private readonly Lock _gate = new();

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Player;
 
-/// <summary>Turns Ctrl+C, SIGTERM and the end of the allowed time into an orderly quit, also when they come before the world does.</summary>
+/// <summary>Turns Ctrl+C, SIGTERM and the end of the allowed time into an orderly quit, even before there is a world.</summary>
 internal sealed class QuitSignals : IDisposable
 {
     private readonly CancellationTokenSource _asked = new(Timeout.InfiniteTimeSpan, TimeProvider.System);

@@ -13,7 +13,8 @@ public sealed class EventReporter : SceneDrawable
     {
         World.Current.Service<InputQueue>().Received += Report;
         Input.TypingArea = new Rect(100, 100, 400, 80);
-        EngineLog.Info($"<color=red>Screen</color> {Screen.Width}x{Screen.Height}, {Device.Current.SystemLanguage}, {Device.Current.Network}");
+        var device = Device.Current;
+        EngineLog.Info($"<color=red>Screen</color> {Screen.Width}x{Screen.Height}, {device.SystemLanguage}, {device.Network}");
     }
 
     protected override void EachFrame()

@@ -28,7 +28,8 @@ public sealed class EffectDrawingTests
         Assert.Equal(0, shot[970, 1800].B);
 
         // Tiled twice and shifted by a stripe, while the renderer that shares the material is neither.
-        window.WaitForColors((525, 1500, "#0000FF"), (575, 1500, "#FF0000"), (625, 1500, "#0000FF"), (825, 1500, "#FF0000"), (875, 1500, "#FF0000"));
+        window.WaitForColors((525, 1500, "#0000FF"), (575, 1500, "#FF0000"), (625, 1500, "#0000FF"));
+        window.WaitForColors((825, 1500, "#FF0000"), (875, 1500, "#FF0000"));
         window.WaitForColors((200, 700, "#FF00FF"), (275, 700, "#7D007D"), (340, 840, "#000000"));
 
         var bolt = BoltIn(shot);

@@ -38,7 +38,8 @@ public sealed class StartAndQuitTests
         var noDriver = new Dictionary<string, string> { ["SDL_OPENGL_LIBRARY"] = folder.PathOf("missing.so") };
         using var withoutDisplay = new PlayerProcess(new PlayerLaunch());
         using var withoutDriver = new PlayerProcess(new PlayerLaunch { Environment = noDriver }, display);
-        using var withoutFolder = new PlayerProcess(new PlayerLaunch { Arguments = ["--headless", "--data-dir", folder.Write("file", "")] });
+        string file = folder.Write("file", "");
+        using var withoutFolder = new PlayerProcess(new PlayerLaunch { Arguments = ["--headless", "--data-dir", file] });
 
         AssertFailsWith(withoutDisplay, "--headless");
         AssertFailsWith(withoutDriver, "OpenGL");

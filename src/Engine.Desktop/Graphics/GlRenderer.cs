@@ -61,5 +61,5 @@ public sealed class GlRenderer : IDisposable
     }
 
     private GlProgram ProgramOf(Shader? shader) =>
-        shader is not null && (shader.DeviceCopy ??= new GlProgram(_gl, shader)) is GlProgram { IsLinked: true } program ? program : _standard;
+        shader is not null && (shader.DeviceCopy ??= new GlProgram(_gl, shader)) is GlProgram { IsLinked: true } own ? own : _standard;
 }

@@ -57,7 +57,8 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>In hertz; 0 when the display does not tell.</summary>
-    public float RefreshRate => SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is not null and var mode ? mode->refresh_rate : 0;
+    public float RefreshRate =>
+        SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is not null and var mode ? mode->refresh_rate : 0;
 
     internal SDL_Window* Handle { get; }
 

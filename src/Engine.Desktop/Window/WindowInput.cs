@@ -45,7 +45,8 @@ internal sealed unsafe class WindowInput(GlWindow window, InputQueue queue)
     private InputEvent? Translate(in SDL_Event e) => e.Type switch
     {
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => new InputEvent(InputKind.PointerMoved, ToScreen(e.motion.x, e.motion.y)),
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+            when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
             new InputEvent(e.button.down ? InputKind.PointerDown : InputKind.PointerUp, ToScreen(e.button.x, e.button.y)),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
             new InputEvent(InputKind.Wheel, ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y)),

@@ -25,7 +25,7 @@ public sealed class RenderQueue
     {
         _commands.Clear();
         foreach (var placed in Sort())
-            placed.Drawable.Draw(new RenderView(placed.Camera, placed.Camera?.ViewProjection ?? RenderView.ScreenProjection), _commands);
+            Draw(placed.Drawable, placed.Camera);
         _sorted.Clear();
         return CollectionsMarshal.AsSpan(_commands);
     }
@@ -44,6 +44,18 @@ public sealed class RenderQueue
         }
 
         _sorted.Clear();
+    }
+
+    private void Draw(IDrawable drawable, Camera? camera)
+    {
+        try
+        {
+            drawable.Draw(new RenderView(camera, camera?.ViewProjection ?? RenderView.ScreenProjection), _commands);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error, drawable.Entity);
+        }
     }
 
     private Span<Placed> Sort()

@@ -27,6 +27,18 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void WhatThrowsWhileItIsDrawnIsLoggedAndTheRestIsDrawn()
+    {
+        using var app = new TestApp();
+        new Entity("Camera").Add<Camera>();
+        new Entity("Broken").Add<LineRenderer>().Points = null!;
+        Square("sound", 1);
+
+        Assert.Equal("sound", Drawn());
+        Assert.Single(app.Log.TakeFailures());
+    }
+
+    [Fact]
     public void AMaterialInstanceLeavesTheSharedOneAloneAndGoesWithItsRenderer()
     {
         using var app = new TestApp();
