@@ -10,7 +10,7 @@ public sealed partial class TestApp
 
     private int _lobbiesAwaited;
 
-    /// <summary>Boots the real shell and the real lobby, straight from its folder, until the home window is up. The clock stands still.</summary>
+    /// <summary>Boots the real shell and the real lobby, straight from its folder, until the home window is up.</summary>
     /// <param name="siteUrl">Where the lobby looks for the list of services, such as a <see cref="BackendProcess"/>.</param>
     public void StartLobby(string? siteUrl = null)
     {

@@ -17,7 +17,11 @@ internal static class Emblems
 
     public static IEnumerable<Sprite> Draw() =>
     [
-        Emblem("home", (Box(22, 42, 56, 44, 6), Pale), (Svg("M50 14L87 48H13Z").Grown(4), Red), (Svg("M41 86V69A9 9 0 0 1 59 69V86Z"), Gold)),
+        Emblem(
+            "home",
+            (Box(22, 42, 56, 44, 6), Pale),
+            (Svg("M50 14L87 48H13Z").Grown(4), Red),
+            (Svg("M41 86V69A9 9 0 0 1 59 69V86Z"), Gold)),
         Emblem(
             "mail",
             (Box(10, 22, 80, 58, 9), Pale),

@@ -23,7 +23,8 @@ internal static class Glyphs
         Glyph("stop", "", solid: "M6.5 6.5H17.5V17.5H6.5Z"),
         Glyph("trash", "M4 7H20M9.5 6.5V3.5H14.5V6.5M6 7L7 20.5H17L18 7M12 11V16.5"),
         Glyph("send", "", solid: "M4 4.5L20.5 12L4 19.5L7 12Z"),
-        Glyph("music", "M9 17V6L19 4V15", solid: "M7 15.5A2 2 0 0 1 7 19.5A2 2 0 0 1 7 15.5Z M17 13.5A2 2 0 0 1 17 17.5A2 2 0 0 1 17 13.5Z"),
+        Glyph("music", "M9 17V6L19 4V15", solid: "M7 15.5A2 2 0 0 1 7 19.5A2 2 0 0 1 7 15.5"
+            + "M17 13.5A2 2 0 0 1 17 17.5A2 2 0 0 1 17 13.5Z"),
         Glyph("sound", "M15.5 9Q17.5 12 15.5 15M18.5 6Q23 12 18.5 18", solid: "M3 10H6.5L11 6V18L6.5 14H3Z"),
         Glyph("language", Ring + "M3 12H21M12 3Q19.5 12 12 21Q4.5 12 12 3", pen: 2),
         Glyph("info", Ring + "M12 11.5V16.5M12 7.6V7.7"),

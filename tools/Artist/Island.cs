@@ -25,13 +25,17 @@ internal static class Island
         AddTower(picture, 430, 566, 118, 290);
         AddTower(picture, 296, 562, 78, 176);
         AddTower(picture, 564, 562, 78, 196);
-        picture.Fill(Svg("M402 566V520A28 28 0 0 1 458 520V566Z").Grown(6), "#6A58C0").Fill(Svg("M402 572V520A28 28 0 0 1 458 520V572Z"), Lamp);
+        var gate = Svg("M402 566V520A28 28 0 0 1 458 520V566Z");
+        picture.Fill(gate.Grown(6), "#6A58C0").Fill(gate.Plus(gate.Moved(0, 6)), Lamp);
         picture.Fill(Svg("M402 572H458C470 590 500 600 500 622Q440 630 392 626C412 604 406 590 402 572Z"), "#FFE9B0 #E8C08A");
-        picture.Fill(Circle(250, 580, 20).Plus(Circle(276, 586, 15)).Plus(Circle(606, 584, 18)).Plus(Circle(584, 590, 13)), "#4FD69A #1F9478");
+        var bushes = Circle(250, 580, 20).Plus(Circle(276, 586, 15)).Plus(Circle(606, 584, 18)).Plus(Circle(584, 590, 13));
+        picture.Fill(bushes, "#4FD69A #1F9478");
 
         picture.Glow(430, 86, 86, "#BFF4FFE0 #7FE8FF50 #7FE8FF00");
         Logo.AddCrystal(picture, 430, 82, 0.46f);
-        return picture.Fill(Landscape.Cloud(250, 790, 230), "#FFFFFFD0 #D9C2FF50", 2).Fill(Landscape.Cloud(610, 850, 190), "#FFFFFFC0 #D9C2FF40", 2);
+        return picture
+            .Fill(Landscape.Cloud(250, 790, 230), "#FFFFFFD0 #D9C2FF50", 2)
+            .Fill(Landscape.Cloud(610, 850, 190), "#FFFFFFC0 #D9C2FF40", 2);
     }
 
     private static void AddRock(Picture picture, float x, float y, float scale)

@@ -25,7 +25,8 @@ internal static class Landscape
         picture.Fill(Circle(width * 0.7f, horizon - (130 * unit), 118 * unit), mood.Sun, blur: 1.5f);
         for (int i = 0; i < 7; i++)
         {
-            var cloud = Cloud(width * (i + random.NextSingle()) / 7, horizon * (0.56f + (0.33f * random.NextSingle())), random.Next(300, 560) * unit);
+            float x = width * (i + random.NextSingle()) / 7, y = horizon * (0.56f + (0.33f * random.NextSingle()));
+            var cloud = Cloud(x, y, random.Next(300, 560) * unit);
             picture.Fill(cloud, $"{mood.Sun}30 {mood.Sun}06", blur: 2);
         }
 

@@ -47,7 +47,8 @@ internal static class Music
         Attack(time) * Math.Exp(-3 * age) * (Tone(pitch, time) + (0.35 * Tone(pitch + 12, time) * Math.Exp(-3 * age)));
 
     private static double Strings(int pitch, double time) =>
-        Math.Pow(Math.Sin(Math.PI * time / (Bar * 1.5)), 2) * (Tone(pitch - 0.05, time) + Tone(pitch + 0.05, time) + (0.3 * Tone(pitch + 12, time)));
+        Math.Pow(Math.Sin(Math.PI * time / (Bar * 1.5)), 2)
+        * (Tone(pitch - 0.05, time) + Tone(pitch + 0.05, time) + (0.3 * Tone(pitch + 12, time)));
 
     private static double Attack(double time) => Math.Min(1, time * 150);
 

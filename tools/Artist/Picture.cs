@@ -18,7 +18,8 @@ internal sealed class Picture
     public SKCanvas Canvas { get; }
 
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA", as templates write colours.</summary>
-    public static SKColor Color(string text) => SKColor.Parse(text[..7]).WithAlpha(text.Length > 7 ? Convert.ToByte(text[7..], 16) : byte.MaxValue);
+    public static SKColor Color(string text) =>
+        SKColor.Parse(text[..7]).WithAlpha(text.Length > 7 ? Convert.ToByte(text[7..], 16) : byte.MaxValue);
 
     /// <param name="colors">One colour, or several, separated by blanks, for a gradient from the shape's top to its bottom.</param>
     public Picture Fill(SKPath shape, string colors, float blur = 0)
@@ -60,5 +61,6 @@ internal sealed class Picture
         File.WriteAllBytes(path, data.ToArray());
     }
 
-    private static SKColor[] Stops(string colors) => Array.ConvertAll((colors.Contains(' ') ? colors : $"{colors} {colors}").Split(' '), Color);
+    private static SKColor[] Stops(string colors) =>
+        Array.ConvertAll((colors.Contains(' ') ? colors : $"{colors} {colors}").Split(' '), Color);
 }

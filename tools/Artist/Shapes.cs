@@ -30,7 +30,8 @@ internal static class Shapes
     /// <summary>The area that a round pen covers along the path.</summary>
     public static SKPath Stroked(this SKPath path, float width)
     {
-        using var pen = new SKPaint { IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint { IsStroke = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        pen.StrokeWidth = width;
         return pen.GetFillPath(path, resScale: 4);
     }
 
@@ -44,7 +45,8 @@ internal static class Shapes
     public static SKPath Moved(this SKPath path, float x, float y, float scale = 1) =>
         path.Transformed(SKMatrix.CreateScaleTranslation(scale, scale, x, y));
 
-    public static SKPath Turned(this SKPath path, float degrees, float x, float y) => path.Transformed(SKMatrix.CreateRotationDegrees(degrees, x, y));
+    public static SKPath Turned(this SKPath path, float degrees, float x, float y) =>
+        path.Transformed(SKMatrix.CreateRotationDegrees(degrees, x, y));
 
     private static SKPath Transformed(this SKPath path, SKMatrix matrix)
     {

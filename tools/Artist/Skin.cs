@@ -13,7 +13,7 @@ internal static class Skin
     [
         new("panel", Panel(), 72, 72),
         new("card", Plate("#3B3490F0 #2C2672F0", "#8F86F080 #5048B040"), 40, 40),
-        new("glass", Plate("#191347C8 #140F3CD8", "#8F86F060 #5048B030"), 40, 40),
+        new("glass", Plate("#181152E4 #140E48F0", "#8F86F060 #5048B030"), 40, 40),
         new("well", Plate("#0E0A2CD0 #171144D0", "#05031880 #6A60D050"), 40, 40),
         new("tab", Plate("#7C6BFF #4A3BC8", "#C9C0FF #6A5AE8"), 40, 40),
         new("button-gold", Button("#FFE680 #FFB52E", "#C4700F"), 44, 48),
@@ -21,7 +21,7 @@ internal static class Skin
         new("button-green", Button("#7CE58B #22B065", "#127545"), 44, 48),
         new("button-red", Button("#FF8C96 #EB4463", "#A02248"), 44, 48),
         new("button-plain", Button("#6A60D0 #4C43AC", "#2E2778"), 44, 48),
-        new("bar-track", new Picture(64, 48).Fill(Box(0, 0, 64, 48, 24), "#05031A #7A70E0").Fill(Box(2, 2, 60, 44, 22), "#0C0828 #1C1650"), 26, 23),
+        new("bar-track", BarTrack(), 26, 23),
         new("bar-fill", BarFill(), 20, 17),
         new("knob", Disc(88, "#FFFFFF #CFC8FF").Fill(Circle(44, 42, 15), "#F5A21E #FFD760")),
         new("badge", Disc(56, White).Fill(Circle(28, 26, 18.5f), "#FF7A85 #F02D55"), 27, 27),
@@ -60,6 +60,10 @@ internal static class Skin
             .Fill(Box(12, 13, 88, 42, 23), "#FFFFFF38 #FFFFFF00");
     }
 
+    private static Picture BarTrack() => new Picture(64, 48)
+        .Fill(Box(0, 0, 64, 48, 24), "#05031A #7A70E0")
+        .Fill(Box(2, 2, 60, 44, 22), "#0C0828 #1C1650");
+
     private static Picture BarFill() => new Picture(52, 36)
         .Fill(Box(0, 0, 52, 36, 18), "#FFE98C #FFB52E #F08C14")
         .Fill(Box(9, 5, 34, 9, 4.5f), "#FFFFFF80");
@@ -88,7 +92,8 @@ internal static class Skin
     private static Picture Divider()
     {
         SKColor[] fade = [SKColors.White.WithAlpha(0), SKColors.White, SKColors.White, SKColors.White.WithAlpha(0)];
-        return new Picture(256, 8).Paint(Box(0, 2, 256, 4), SKShader.CreateLinearGradient(new(0, 0), new(256, 0), fade, SKShaderTileMode.Clamp));
+        using var across = SKShader.CreateLinearGradient(new(0, 0), new(256, 0), fade, SKShaderTileMode.Clamp);
+        return new Picture(256, 8).Paint(Box(0, 2, 256, 4), across);
     }
 
     private static Picture Spinner()

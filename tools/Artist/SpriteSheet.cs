@@ -27,7 +27,7 @@ internal static class SpriteSheet
             sheet.Canvas.DrawBitmap(sprite.Picture.Bitmap, place.Left, place.Top, SKSamplingOptions.Default);
         sheet.Save($"{stem}.png");
 
-        var lines = placed.OrderBy(item => item.Sprite.Name, StringComparer.Ordinal).Select(item => Describe(item.Sprite, item.Place, bottom));
+        var lines = placed.Select(item => Describe(item.Sprite, item.Place, bottom)).Order(StringComparer.Ordinal);
         File.WriteAllText($"{stem}.sprites", $$"""
             // Written by tools/Artist.
             {
@@ -44,6 +44,7 @@ internal static class SpriteSheet
     {
         var (across, upright) = (sprite.BorderAcross, sprite.BorderUpright);
         string border = across + upright > 0 ? $", \"border\": [{across}, {upright}, {across}, {upright}]" : "";
-        return $"    \"{sprite.Name}\": {{ \"rect\": [{place.Left}, {sheetHeight - place.Bottom}, {place.Width}, {place.Height}]{border} }}";
+        string rect = $"[{place.Left}, {sheetHeight - place.Bottom}, {place.Width}, {place.Height}]";
+        return $"    \"{sprite.Name}\": {{ \"rect\": {rect}{border} }}";
     }
 }

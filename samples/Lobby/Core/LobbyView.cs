@@ -7,7 +7,12 @@ namespace HotFix;
 /// <summary>The base of the lobby's windows, which override only what they need.</summary>
 public abstract class LobbyView : BaseViewModule
 {
-    public void Close() => GameApp.View.CloseView(this);
+    /// <summary>A closed window takes taps until the end of the frame, so closing it again does nothing.</summary>
+    public void Close()
+    {
+        if (GameApp.View.GetViewModule<LobbyView>(m_viewName) == this)
+            GameApp.View.CloseView(this);
+    }
 
     public override void OnCreate(object? data)
     {

@@ -5,7 +5,7 @@ using Framework.TableModule;
 
 namespace HotFix;
 
-/// <summary>Fills the shell's table slot. A table is a data asset, named by its path under the tables' folder, such as "Texts/Home".</summary>
+/// <summary>Fills the shell's table slot. A table is a data asset under Tables, named by its path there: "Texts/Home".</summary>
 public sealed class LobbyTables : ITableManager
 {
     private const string Folder = "Assets/_Resources/Tables";

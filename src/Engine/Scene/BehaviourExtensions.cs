@@ -3,11 +3,17 @@ namespace Engine;
 /// <summary>Copying by way of a component.</summary>
 public static class BehaviourExtensions
 {
-    /// <summary>Copies the component's entity, as <see cref="Entity.Instantiate(Transform, bool)"/> does, and gives the component's copy.</summary>
+    /// <summary>Does <see cref="Entity.Instantiate(Transform, bool)"/> for the component's entity, and gives the component's copy.</summary>
     public static T Instantiate<T>(this T original, Transform? parent = null, bool keepWorldPose = false)
         where T : Behaviour
     {
-        int ordinal = original.Entity.GetAll<T>().IndexOf(original);
-        return original.Entity.Instantiate(parent, keepWorldPose).GetAll<T>()[ordinal];
+        ObjectDisposedException.ThrowIf(original.IsDying, original);
+        int ordinal = original.Entity.GetAll<T>().FindAll(static other => !other.IsDying).IndexOf(original);
+        var entity = original.Entity.CopyDormant(null);
+
+        // Picked before the copy wakes, since its callbacks may add and destroy components.
+        var copy = entity.GetAll<T>()[ordinal];
+        entity.Deliver(original.Entity, parent, keepWorldPose);
+        return copy;
     }
 }

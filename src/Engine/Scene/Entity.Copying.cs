@@ -8,14 +8,13 @@ public sealed partial class Entity
     /// Copies this entity with all below it, under <paramref name="parent"/> or as a root of the active scene. Stored members that
     /// point into the tree point into the copy. No callback runs before the whole copy is filled and in its place.
     /// </summary>
-    /// <param name="keepWorldPose">Stand where the original stands in the world, rather than take its values relative to the parent.</param>
-    public Entity Instantiate(Transform? parent = null, bool keepWorldPose = false) => keepWorldPose
-        ? Instantiate(parent, Transform.Position, Transform.Rotation, Transform.WorldScale)
-        : Deliver(CopyDormant(null), parent, keepWorldPose: false);
+    /// <param name="keepWorldPose">Stand where the original stands in the world, rather than take its local values.</param>
+    public Entity Instantiate(Transform? parent = null, bool keepWorldPose = false) =>
+        CopyDormant(null).Deliver(this, parent, keepWorldPose);
 
     /// <summary>Copies this entity with all below it to a position and rotation in the world.</summary>
     public Entity Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Instantiate(parent, position, rotation, Transform.LocalScale * (parent?.WorldScale ?? Vector3.One));
+        CopyDormant(null).Deliver(parent, position, rotation, Transform.LocalScale * (parent?.WorldScale ?? Vector3.One));
 
     /// <param name="parent">Null, or itself dormant.</param>
     internal Entity CopyDormant(Transform? parent)
@@ -36,19 +35,23 @@ public sealed partial class Entity
         }
     }
 
-    private Entity Instantiate(Transform? parent, Vector3 position, Quaternion rotation, Vector3 worldScale)
+    /// <summary>Puts a dormant copy in its place, which wakes it.</summary>
+    internal Entity Deliver(Entity original, Transform? parent, bool keepWorldPose) => keepWorldPose
+        ? Deliver(parent, original.Transform.Position, original.Transform.Rotation, original.Transform.WorldScale)
+        : Deliver(parent, keepWorldPose: false);
+
+    private Entity Deliver(Transform? parent, Vector3 position, Quaternion rotation, Vector3 worldScale)
     {
-        var copy = CopyDormant(null);
-        copy.Transform.Position = position;
-        copy.Transform.Rotation = rotation;
-        copy.Transform.LocalScale = worldScale;
-        return Deliver(copy, parent, keepWorldPose: true);
+        Transform.Position = position;
+        Transform.Rotation = rotation;
+        Transform.LocalScale = worldScale;
+        return Deliver(parent, keepWorldPose: true);
     }
 
-    private static Entity Deliver(Entity copy, Transform? parent, bool keepWorldPose)
+    private Entity Deliver(Transform? parent, bool keepWorldPose)
     {
-        copy.Transform.Place(parent, parent is null ? Scenes.Active : null, keepWorldPose);
-        return copy;
+        Transform.Place(parent, parent is null ? Scenes.Active : null, keepWorldPose);
+        return this;
     }
 
     private void CopyInto(Entity copy, CopyMap map)

@@ -15,7 +15,8 @@ public sealed class TemplateTypes
     public void Add(Assembly module) => ImmutableInterlocked.Update(ref _modules, modules => modules.Insert(0, new TypeIndex(module)));
 
     /// <summary>Lets go of a game module, so that it can be unloaded.</summary>
-    public void Remove(Assembly module) => ImmutableInterlocked.Update(ref _modules, modules => modules.RemoveAll(index => index.Assembly == module));
+    public void Remove(Assembly module) =>
+        ImmutableInterlocked.Update(ref _modules, modules => modules.RemoveAll(index => index.Assembly == module));
 
     /// <summary>The one type of that <paramref name="kind"/> whose full name ends in <paramref name="name"/>.</summary>
     internal Type Find(string name, Type kind, SourceValue place)

@@ -71,7 +71,8 @@ internal sealed class TypeIndex
         List<string> names = [];
         foreach (var library in root.GetProperty("libraries").EnumerateObject())
         {
-            if (library.Value.GetProperty("type").ValueEquals("project") && target.GetProperty(library.Name).TryGetProperty("runtime", out var files))
+            bool isProject = library.Value.GetProperty("type").ValueEquals("project");
+            if (isProject && target.GetProperty(library.Name).TryGetProperty("runtime", out var files))
                 names.AddRange(files.EnumerateObject().Select(file => Path.GetFileNameWithoutExtension(file.Name)));
         }
 

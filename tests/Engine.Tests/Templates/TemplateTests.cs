@@ -47,7 +47,8 @@ public class TemplateTests
         {
             var it = root.Get<Specimen>()!;
             var leaf = root.Transform.Find("Branch/Leaf")!;
-            Assert.Equal(("All", false, -3, "é", 0.5f, Axis.Vertical, 9), (root.Name, it.Enabled, it.Number, it.Text, it.Maybe, it.Axis, it.Hidden));
+            Assert.Equal(("All", false, -3, "é"), (root.Name, it.Enabled, it.Number, it.Text));
+            Assert.Equal((0.5f, Axis.Vertical, 9), (it.Maybe, it.Axis, it.Hidden));
             Assert.Equal((new Color32(255, 0, 0, 128), new Vector3(1, 2, 0)), ((Color32)it.Tint, it.Point));
             Assert.Equal((new Edges(10, 20, 10, 20), new Rect(1, 2, 3, 4), 0f), (it.Padding, it.Area, it.Curve!.Evaluate(0.9f)));
             Assert.Equal([1, 2], it.Numbers);
@@ -78,7 +79,7 @@ public class TemplateTests
         var title = card.Transform.Find("Body/Title")!.Entity.Get<Specimen>()!;
         Assert.Equal([new("Art/now.png", typeof(Texture)), new("UI/Card.prefab", typeof(Entity))], file.Dependencies);
         Assert.Equal((2, "card", title.Entity, new Vector2(200, 100)), (card.Number, card.Text, card.Other, card.Transform.Size));
-        Assert.Equal((4, title.Entity), (card.Main.Count, card.Main.Target));
+        Assert.Equal((4, title.Entity, 5), (card.Main.Count, card.Main.Target, title.Entity.Layer));
         Assert.Equal(("title", "Branch", "Badge"), (title.Text, title.Other!.Name, title.Transform.GetChild(0).Name));
     }
 
@@ -132,7 +133,7 @@ public class TemplateTests
     [InlineData("""{ "Specimen": { "Other": "@Nobody" } }""", "(1,26): no entity is named")]
     [InlineData("""{ "Specimen": { "Other": "@.." } }""", "(1,26): nothing is at")]
     [InlineData("""{ "Specimen": { "Peer": "@A" }, "children": [{ "name": "A" }] }""", "(1,25): 'A' has no Specimen")]
-    [InlineData("""{ "Specimen": { "Peer": "@B" }, "children": [{ "children": [{ "name": "B" }, { "name": "B" }] }] }""", "(1,25): 2 entities")]
+    [InlineData("""{ "Specimen": { "Peer": "@B" }, "children": [{ "children": [{ "name": "B" }, { "name": "B" }] }] }""", "(1,25): 2")]
     [InlineData("""{ "Specimen": { "Picture": "gone.png" } }""", "(1,28): there is no Texture at")]
     [InlineData("""{ "Specimen": { "Picture": "../../x.png" } }""", "(1,28): \"../../x.png\" leads out")]
     [InlineData("""{ "children": [{ "template": "./Bad.prefab" }] }""", "(1,30): a file cannot depend on itself")]
@@ -169,11 +170,13 @@ public class TemplateTests
     public void ADamagedFileBuildsOrIsRefusedButNeverCrashes()
     {
         byte[] sound = Encoding.UTF8.GetBytes(Everything);
-        string[] pieces = ["null", "[]", "{}", "\"\"", "\"@\"", "\"@:\"", "-1", "1e38", "[[]]", "\"\\ud800\"", "true", "\"./Card.prefab\"", "\"#\""];
+        string[] pieces =
+            ["null", "[]", "{}", "\"\"", "\"@\"", "\"@:\"", "-1", "1e38", "[[]]", "\"\\ud800\"", "true", "\"./Card.prefab\"", "\"#\""];
         var values = Regex.Matches(Everything, """(?<=: )("[^"]*"|[-\d.]+|\[[^\[\]{}]*\])""");
-        var flipped = Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte, (at, value) => (byte[])[.. sound[..at], value, .. sound[(at + 1)..]]);
+        var flipped = Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte, (at, value) =>
+            (byte[])[.. sound[..at], value, .. sound[(at + 1)..]]);
         var swapped = Gen.Select(Gen.Int[0, values.Count - 1], Gen.Int[0, pieces.Length - 1], (value, piece) =>
-            Encoding.UTF8.GetBytes(Everything.Remove(values[value].Index, values[value].Length).Insert(values[value].Index, pieces[piece])));
+            Encoding.UTF8.GetBytes(values[value].Result("$`") + pieces[piece] + values[value].Result("$'")));
 
         Gen.OneOf(flipped, swapped).Sample(
             bytes => Assert.True(

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Engine;
 
@@ -46,7 +47,7 @@ internal sealed class MapPlan(Type type, LiteralPlan keys, Type itemType, ValueP
         if (keys.Type != typeof(int))
             return keys.Parse(key);
 
-        return int.TryParse(key.Text, System.Globalization.CultureInfo.InvariantCulture, out int number) ? number : throw key.Expected("a whole number");
+        return int.TryParse(key.Text, CultureInfo.InvariantCulture, out int number) ? number : throw key.Expected("a whole number");
     }
 
     private IDictionary NewMap() => (IDictionary)Activator.CreateInstance(_mapType)!;

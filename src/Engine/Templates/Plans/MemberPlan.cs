@@ -57,7 +57,9 @@ internal sealed class MemberPlan
 
     private static Action<object, BuildContext> Read(IEnumerable<(StoredMember Member, SourceValue Value)> given, ReadContext context)
     {
-        var steps = given.Select(pair => (pair.Member, pair.Value, Make: pair.Member.Plan.Read(pair.Value, pair.Member.Type, context))).ToArray();
+        var steps = given
+            .Select(pair => (pair.Member, pair.Value, Make: pair.Member.Plan.Read(pair.Value, pair.Member.Type, context)))
+            .ToArray();
         return (target, build) =>
         {
             foreach (var (member, value, make) in steps)

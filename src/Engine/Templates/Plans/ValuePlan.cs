@@ -42,7 +42,8 @@ internal abstract class ValuePlan(Type type)
         {
             [{ IsByRefLike: true }, ..] or [_, { IsByRefLike: true }] => null,
             [var item] when type.IsAssignableFrom(typeof(List<>).MakeGenericType(item)) => ListPlan.For(type, item),
-            [var key, var item] when type.IsAssignableFrom(typeof(Dictionary<,>).MakeGenericType(key, item)) => MapPlan.For(type, key, item),
+            [var key, var item] when type.IsAssignableFrom(typeof(Dictionary<,>).MakeGenericType(key, item)) =>
+                MapPlan.For(type, key, item),
             _ => type.IsInterface ? new ReferencePlan(type) : ObjectPlan.For(type),
         };
     }

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>One building of a file: first every entity and component is made, then the members are filled, so any can point at any.</summary>
+/// <summary>One building of a file. Every entity and component is made before any is filled, so any can point at any.</summary>
 internal sealed class BuildContext(Func<AssetDependency, EngineObject?> resolve)
 {
     // Nested templates multiply, so a few small files could otherwise ask for more than memory or the stack holds.

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>An entity as a file describes it: a new one, a nested template with changes, or changes to an entity inside one.</summary>
 internal sealed class EntityRecipe
 {
+    private const string Keys = $"name, active, layer, {PlacementRecipe.Keys}, children, template, overrides";
+
     private readonly SourceValue _place;
     private readonly PlacementRecipe _placement = new();
     private readonly List<ComponentRecipe> _components = [];
@@ -28,7 +30,9 @@ internal sealed class EntityRecipe
                     _active = value.AsBool();
                     break;
                 case "layer":
-                    _layer = Literals.Whole<int>(value) is >= 0 and <= 31 and var layer ? layer : throw value.Expected("a layer from 0 to 31");
+                    _layer = Literals.Whole<int>(value);
+                    if (_layer is < 0 or > 31)
+                        throw value.Expected("a layer from 0 to 31");
                     break;
                 case "template":
                     _template = (context.RequireTemplate(value), value);
@@ -43,8 +47,7 @@ internal sealed class EntityRecipe
                     _components.Add(new ComponentRecipe(value, context));
                     break;
                 case var key when !_placement.TryRead(value):
-                    throw value.Key.Error(
-                        $"an entity has no \"{key}\". It has components, and: name, active, layer, {PlacementRecipe.Keys}, children, template, overrides.");
+                    throw value.Key.Error($"an entity has no \"{key}\". It has components, and: {Keys}.");
             }
         }
 
@@ -59,8 +62,22 @@ internal sealed class EntityRecipe
     {
         var template = _template is var (asset, place) ? (Entity)build.Resolve(asset, place) : null;
         var entity = build.MakeEntity(template, parent, _place);
+        if (template is { Layer: 0 } && parent is { Entity.Layer: not 0 and var inherited })
+            SpreadLayer(entity, inherited);
         Apply(entity, build);
         return entity;
+    }
+
+    /// <summary>What was on another layer than <paramref name="root"/> stays there.</summary>
+    private static void SpreadLayer(Entity root, int layer)
+    {
+        foreach (var (inner, _) in EntityPaths.Below(root))
+        {
+            if (inner.Layer == root.Layer)
+                inner.Layer = layer;
+        }
+
+        root.Layer = layer;
     }
 
     private void Apply(Entity entity, BuildContext build)
@@ -68,12 +85,7 @@ internal sealed class EntityRecipe
         entity.Name = _name ?? entity.Name;
         entity.SetActive(_active ?? entity.ActiveSelf);
         if (_layer is { } layer)
-        {
-            entity.Layer = layer;
-            foreach (var (inner, _) in EntityPaths.Below(entity))
-                inner.Layer = layer;
-        }
-
+            SpreadLayer(entity, layer);
         _placement.Apply(entity.Transform);
         var existing = entity.GetAll<Behaviour>();
         foreach (var component in _components)

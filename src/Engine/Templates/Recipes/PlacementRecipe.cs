@@ -121,7 +121,9 @@ internal sealed class PlacementRecipe
     {
         if (value.Kind == JsonValueKind.String)
         {
-            _anchors = s_anchors.TryGetValue(value.Text, out var named) ? named : throw value.Expected($"one of {string.Join(", ", s_anchors.Keys)}");
+            _anchors = s_anchors.TryGetValue(value.Text, out var named)
+                ? named
+                : throw value.Expected($"one of {string.Join(", ", s_anchors.Keys)}");
             _anchorPivot = new Vector2(named.X + named.Z, named.Y + named.W) / 2;
             return;
         }

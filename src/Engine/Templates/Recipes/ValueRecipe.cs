@@ -1,4 +1,4 @@
 namespace Engine;
 
-/// <summary>Makes a value that a file describes. <paramref name="current"/> is what an object's members are laid over, if anything.</summary>
+/// <summary>Makes a value that a file describes. An object's members are laid over <paramref name="current"/>.</summary>
 internal delegate object? ValueRecipe(object? current, BuildContext build);

@@ -34,7 +34,8 @@ internal static class Literals
     };
 
     /// <summary>Null for a type that is not written as a literal.</summary>
-    public static Func<SourceValue, object>? ReaderOf(Type type) => type.IsEnum ? value => Enum(value, type) : s_readers.GetValueOrDefault(type);
+    public static Func<SourceValue, object>? ReaderOf(Type type) =>
+        type.IsEnum ? value => Enum(value, type) : s_readers.GetValueOrDefault(type);
 
     public static T Whole<T>(SourceValue value)
         where T : struct, IBinaryInteger<T>, IMinMaxValue<T> =>
@@ -89,7 +90,8 @@ internal static class Literals
     private static Color Color(SourceValue value) => value.Kind switch
     {
         JsonValueKind.String when Color32.TryParse(value.Text, out var color) => color,
-        JsonValueKind.Array when Floats(value) is [var r, var g, var b, .. { Length: <= 1 } alpha] => new Color(r, g, b, alpha is [var a] ? a : 1),
+        JsonValueKind.Array when Floats(value) is [var r, var g, var b] => new Color(r, g, b),
+        JsonValueKind.Array when Floats(value) is [var r, var g, var b, var a] => new Color(r, g, b, a),
         _ => throw value.Expected("a colour such as \"#RRGGBB\", \"#RRGGBBAA\" or [r, g, b, a]"),
     };
 

@@ -16,7 +16,8 @@ internal sealed class SourceValue(SourceText source, int offset, SourceValue? ke
 
     public string AsString() => kind == JsonValueKind.String ? text : throw Expected("a string");
 
-    public bool AsBool() => kind is JsonValueKind.True or JsonValueKind.False ? kind == JsonValueKind.True : throw Expected("true or false");
+    public bool AsBool() =>
+        kind is JsonValueKind.True or JsonValueKind.False ? kind == JsonValueKind.True : throw Expected("true or false");
 
     public SourceValue[] AsArray() => kind == JsonValueKind.Array ? parts : throw Expected("a list in [ ]");
 
