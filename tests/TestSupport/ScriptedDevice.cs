@@ -2,7 +2,9 @@ using Engine;
 
 namespace TestSupport;
 
-/// <summary>The device of every <see cref="TestApp"/>: a desktop whose facts the test sets, so that no test depends on its machine.</summary>
+/// <summary>
+/// The device of every <see cref="TestApp"/>: a desktop whose facts the test sets, so that no test depends on its machine.
+/// </summary>
 public class ScriptedDevice : Device
 {
     public DeviceFacts Facts { get; } = new();

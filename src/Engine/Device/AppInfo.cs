@@ -19,7 +19,8 @@ public sealed record AppInfo(string Identifier, string Version, int BuildCode)
         if (!File.Exists(path))
             return new AppInfo("", "", 0);
 
-        using var document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        var lenient = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        using var document = JsonDocument.Parse(File.ReadAllBytes(path), lenient);
         var root = document.RootElement;
         return new AppInfo(
             root.GetProperty("identifier").GetString() ?? "",

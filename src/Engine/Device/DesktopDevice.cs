@@ -28,8 +28,11 @@ public sealed class DesktopDevice(string? languageTag = null, NetworkReach? netw
     public override SystemLanguage SystemLanguage =>
         LanguageTags.Parse(languageTag ?? Variable("LC_ALL") ?? Variable("LC_MESSAGES") ?? Variable("LANG") ?? "C");
 
-    public override NetworkReach Network =>
-        network ?? NetworkInterface.GetAllNetworkInterfaces().Select(ReachOf).DefaultIfEmpty(NetworkReach.None).Max();
+    /// <summary>An update site on this very machine is local whatever the interfaces show, so the game also starts offline.</summary>
+    public override NetworkReach Network => network
+        ?? (Uri.TryCreate(World.Current.Options.UpdateUrl, UriKind.Absolute, out var site) && site.IsLoopback
+            ? NetworkReach.LocalArea
+            : NetworkInterface.GetAllNetworkInterfaces().Select(ReachOf).DefaultIfEmpty(NetworkReach.None).Max());
 
     public override Uri? HttpProxy =>
         (Variable("http_proxy") ?? Variable("HTTP_PROXY")) is { } setting

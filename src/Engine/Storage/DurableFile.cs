@@ -26,7 +26,8 @@ public static class DurableFile
     public static FileStream Begin(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        return new FileStream($"{path}.{Guid.NewGuid():N}{PendingSuffix}", FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        string beside = $"{path}.{Guid.NewGuid():N}{PendingSuffix}";
+        return new FileStream(beside, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
     }
 
     /// <summary>Closes a file that was written beside its place and deletes it, as far as that is possible.</summary>

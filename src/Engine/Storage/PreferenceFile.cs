@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>The preferences on disk: a JSON object whose members are <c>{"int": 1}</c>, <c>{"float": "0.5"}</c> or <c>{"string": "a"}</c>.</summary>
+/// <summary>
+/// The preferences on disk: a JSON object whose members are <c>{"int": 1}</c>, <c>{"float": "0.5"}</c> or <c>{"string": "a"}</c>.
+/// </summary>
 internal sealed class PreferenceFile(string path)
 {
     private bool _holdsUnreadValues;
@@ -16,9 +18,12 @@ internal sealed class PreferenceFile(string path)
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            return document.RootElement.EnumerateObject().ToDictionary(member => member.Name, member => ReadValue(member.Value));
+            var values = new Dictionary<string, object>();
+            foreach (var member in document.RootElement.EnumerateObject())
+                values[member.Name] = ReadValue(member.Value);
+            return values;
         }
-        catch (FileNotFoundException)
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
             return [];
         }

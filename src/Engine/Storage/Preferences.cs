@@ -6,19 +6,14 @@ namespace Engine;
 /// </summary>
 public sealed class Preferences : IDisposable
 {
-    private readonly PreferenceFile _file;
+    private readonly PreferenceFile _file = new(Path.Combine(AppInfo.DataDirectory, "preferences.json"));
     private readonly Dictionary<string, object> _values;
     private bool _changed;
 
-    private Preferences(string path)
-    {
-        _file = new PreferenceFile(path);
-        _values = _file.Read();
-    }
+    private Preferences() => _values = _file.Read();
 
     /// <summary>The running world's store, read from its data folder on first use.</summary>
-    public static Preferences Current =>
-        World.Current.Find<Preferences>() ?? World.Current.Provide(new Preferences(Path.Combine(AppInfo.DataDirectory, "preferences.json")));
+    public static Preferences Current => World.Current.Find<Preferences>() ?? World.Current.Provide(new Preferences());
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 

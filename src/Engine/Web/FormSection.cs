@@ -7,6 +7,6 @@ public sealed record FormSection(string Name, ReadOnlyMemory<byte> Data, string?
 {
     public static FormSection Field(string name, string value) => new(name, Encoding.UTF8.GetBytes(value));
 
-    public static FormSection File(string name, ReadOnlyMemory<byte> data, string fileName, string contentType = "application/octet-stream") =>
-        new(name, data, fileName, contentType);
+    public static FormSection File(string name, ReadOnlyMemory<byte> data, string fileName) =>
+        new(name, data, fileName, "application/octet-stream");
 }

@@ -9,7 +9,9 @@ public static class UrlText
 {
     private static readonly SearchValues<byte> s_reserved = SearchValues.Create("@&;:<>=?\"'/\\!#%+$,{}|^[]`"u8);
 
-    /// <summary>A blank becomes "+"; reserved and non-ASCII bytes of the UTF-8 form become "%" and two lowercase hexadecimal digits.</summary>
+    /// <summary>
+    /// A blank becomes "+"; reserved and non-ASCII bytes of the UTF-8 form become "%" and two lowercase hexadecimal digits.
+    /// </summary>
     public static string Escape(string text)
     {
         var escaped = new StringBuilder(text.Length);

@@ -49,7 +49,8 @@ public sealed class WebRequest(HttpMethod method, string url, DownloadHandler? d
     public string Text => Encoding.UTF8.GetString(Data.StartsWith(Encoding.UTF8.Preamble) ? Data[Encoding.UTF8.Preamble.Length..] : Data);
 
     /// <summary>A GET whose body is kept in memory unless another handler is given.</summary>
-    public static WebRequest Get(string url, DownloadHandler? download = null) => new(HttpMethod.Get, url, download ?? new BufferDownload());
+    public static WebRequest Get(string url, DownloadHandler? download = null) =>
+        new(HttpMethod.Get, url, download ?? new BufferDownload());
 
     public IWaitable Send()
     {

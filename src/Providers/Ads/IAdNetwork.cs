@@ -9,7 +9,9 @@ public interface IAdNetwork
     /// <summary>Whether <see cref="RunOnMainThread"/> is being served.</summary>
     bool IsExecutorActive { get; }
 
-    /// <summary>Runs <paramref name="work"/> on the main thread in a later frame, in the order asked. May be called from any thread.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> on the main thread in a later frame, in the order asked. May be called from any thread.
+    /// </summary>
     void RunOnMainThread(Action work);
 
     /// <param name="completed">Gets the state of each mediation adapter.</param>

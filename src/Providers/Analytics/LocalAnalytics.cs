@@ -2,7 +2,7 @@ using Engine;
 
 namespace Providers;
 
-/// <summary>Analytics that leave the machine nowhere: every event and profile change is a line of <c>telemetry/analytics.jsonl</c>.</summary>
+/// <summary>Analytics that stay on the machine: every event and profile change is a line of <c>telemetry/analytics.jsonl</c>.</summary>
 public sealed class LocalAnalytics : IAnalytics, IDisposable
 {
     private readonly Dictionary<string, object> _superProperties = [];

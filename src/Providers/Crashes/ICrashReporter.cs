@@ -1,6 +1,8 @@
 namespace Providers;
 
-/// <summary>A crash-reporting service. A report carries the user id, keys and log lines given before it. May be called from any thread.</summary>
+/// <summary>
+/// A crash-reporting service. A report carries the user id, keys and log lines given before it. May be called from any thread.
+/// </summary>
 public interface ICrashReporter
 {
     /// <summary>The least that the service says about itself in the engine's log.</summary>

@@ -51,7 +51,9 @@ public sealed class Journal : IDisposable
         Flush();
     }
 
-    /// <summary>Takes the values as they are now. A record is dropped if it would make more than a file's worth wait for the disk.</summary>
+    /// <summary>
+    /// Takes the values as they are now. A record is dropped if it would make more than a file's worth wait for the disk.
+    /// </summary>
     internal void Append(string type, params ReadOnlySpan<(string Name, object? Value)> members)
     {
         byte[] line = JsonLine.Encode([("time", _clock.GetUtcNow().UtcDateTime), ("type", type), .. members]);

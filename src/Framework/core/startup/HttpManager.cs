@@ -36,8 +36,11 @@ public sealed class HttpManager : Behaviour
     public void Post(string serverURL, IEnumerable<FormSection> lstformData, Action<WebRequest>? actionResult) =>
         Start(new WebRequest(HttpMethod.Post, serverURL, new BufferDownload()) { Body = WebBody.Form(lstformData) }, actionResult);
 
-    public void UploadByPut(string url, byte[] contentBytes, Action<bool>? actionResult) =>
-        Start(new WebRequest(HttpMethod.Put, url) { Body = new WebBody(contentBytes, "") }, request => actionResult?.Invoke(request.Succeeded));
+    public void UploadByPut(string url, byte[] contentBytes, Action<bool>? actionResult)
+    {
+        var request = new WebRequest(HttpMethod.Put, url) { Body = new WebBody(contentBytes, "") };
+        Start(request, _ => actionResult?.Invoke(request.Succeeded));
+    }
 
     private static IEnumerator Run(WebRequest request, Action<WebRequest>? finished, bool dispose)
     {
@@ -57,5 +60,6 @@ public sealed class HttpManager : Behaviour
     private void GetAsset<T>(string url, AssetDownload<T> download, Action<T?>? actionResult)
         where T : Asset => Start(WebRequest.Get(url, download), _ => actionResult?.Invoke(download.Asset));
 
-    private void Start(WebRequest request, Action<WebRequest>? finished, bool dispose = false) => StartRoutine(Run(request, finished, dispose));
+    private void Start(WebRequest request, Action<WebRequest>? finished, bool dispose = false) =>
+        StartRoutine(Run(request, finished, dispose));
 }

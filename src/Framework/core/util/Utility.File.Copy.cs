@@ -10,7 +10,7 @@ public static partial class Utility
         private const int MostLinksFollowed = 40;
 
         /// <summary>Does nothing when <paramref name="from"/> is missing or is the same file as <paramref name="to"/>.</summary>
-        public static void CopyFile(string from, string to) => GuardWrite("FileManager..CopyFile(string from, string to)", () =>
+        public static void CopyFile(string from, string to) => GuardWrite("FileManager..CopyFile(string from, string to) ------>", () =>
         {
             if (!Disk.Exists(from) || RealPath(from) == RealPath(to))
                 return;
@@ -20,7 +20,9 @@ public static partial class Utility
             Disk.Copy(from, to, overwrite: true);
         });
 
-        /// <summary>Makes <paramref name="to"/> even when <paramref name="from"/> is missing. A target inside the source is not copied into itself.</summary>
+        /// <summary>
+        /// Makes <paramref name="to"/> even when <paramref name="from"/> is missing. A target inside the source is not copied into itself.
+        /// </summary>
         public static void CopyDirectory(string from, string to) => CopyDirectory(from, to, topTarget: to);
 
         private static void CopyDirectory(string from, string to, string topTarget)
@@ -40,7 +42,7 @@ public static partial class Utility
             catch (Exception error)
             {
                 LogDirectoryFailure(error);
-                throw Failure("FileManager.CopyDirectory", error, whenDiskFull: "");
+                throw Failure("FileManager.CopyDirectory ------>", error, whenDiskFull: "");
             }
         }
 

@@ -6,7 +6,7 @@ public static partial class Utility
 {
     public static partial class File
     {
-        public static void DeleteFile(string path) => Guard("FileManager.DeleteFile(string path)", () =>
+        public static void DeleteFile(string path) => Guard("FileManager.DeleteFile(string path) ------>", () =>
         {
             if (Disk.Exists(path))
                 Disk.Delete(path);
@@ -14,10 +14,10 @@ public static partial class Utility
 
         /// <summary>The first failure stops the rest.</summary>
         public static void DeleteFile(string[] paths) =>
-            Guard("FileManager.DeleteFile(string[] paths)", () => Array.ForEach(paths, DeleteFile));
+            Guard("FileManager.DeleteFile(string[] paths) ------>", () => Array.ForEach(paths, DeleteFile));
 
         /// <summary>Deletes the directory with all it holds. A link is removed, and what it points to is left alone.</summary>
-        public static void DelectDirectory(string path) => Guard("FileManager.DelectDirectory(string path)", () =>
+        public static void DelectDirectory(string path) => Guard("FileManager.DelectDirectory(string path) ------>", () =>
         {
             if (!Directory.Exists(path))
                 return;
@@ -41,7 +41,7 @@ public static partial class Utility
 
         /// <summary>Deletes the matching files in the directory and below it, without entering links.</summary>
         public static void DeleteFiles(string directoryName, params string[]? searchPatterns) =>
-            Guard("FileManager.DeleteFiles(string directoryName, params string[] searchPatterns)", () =>
+            Guard("FileManager.DeleteFiles(string directoryName, params string[] searchPatterns) ------>", () =>
             {
                 if (searchPatterns is not null && Directory.Exists(directoryName))
                     Matches(new DirectoryInfo(directoryName), searchPatterns).ToList().ForEach(file => file.Delete());

@@ -7,29 +7,31 @@ namespace Framework.Logic;
 
 public static partial class Utility
 {
-    /// <summary>File operations that raise every failure as one <see cref="IOException"/> whose message starts with the operation's prefix.</summary>
+    /// <summary>
+    /// File operations that raise every failure as one <see cref="IOException"/> whose message starts with the operation's prefix.
+    /// </summary>
     public static partial class File
     {
         /// <summary>The empty text for a missing file.</summary>
         public static string ReadAllText(string path) =>
-            Guard("FileManager.ReadAllText", () => Disk.Exists(path) ? Disk.ReadAllText(path) : "");
+            Guard("FileManager.ReadAllText ------>", () => Disk.Exists(path) ? Disk.ReadAllText(path) : "");
 
         /// <summary>Null for a missing file.</summary>
         public static byte[]? ReadAllBytes(string path) =>
-            Guard("FileManager.ReadAllBytes", () => Disk.Exists(path) ? Disk.ReadAllBytes(path) : null);
+            Guard("FileManager.ReadAllBytes ------>", () => Disk.Exists(path) ? Disk.ReadAllBytes(path) : null);
 
         public static void WriteAllBytes(string path, byte[] bytes) =>
-            GuardWrite("FileManager.WriteAllBytes(string path, byte[] bytes)", () => Disk.WriteAllBytes(path, bytes));
+            GuardWrite("FileManager.WriteAllBytes(string path, byte[] bytes) ------>", () => Disk.WriteAllBytes(path, bytes));
 
         /// <summary>Writes text, despite its name.</summary>
-        public static void WriteAllBytes(string path, string info, Encoding enconding) =>
-            GuardWrite("FileManager.Save(string path, string info, Encoding enconding)", () => Disk.WriteAllText(path, info, enconding));
+        public static void WriteAllBytes(string path, string info, Encoding enconding) => GuardWrite(
+            "FileManager.Save(string path, string info, Encoding enconding) ------>", () => Disk.WriteAllText(path, info, enconding));
 
         public static void WriteAllText(string path, string info) =>
-            GuardWrite("FileManager.WriteAllText(string path, string info)", () => Disk.WriteAllText(path, info));
+            GuardWrite("FileManager.WriteAllText(string path, string info) ------>", () => Disk.WriteAllText(path, info));
 
-        public static void WriteAllText(string path, string info, Encoding encoding) =>
-            GuardWrite("FileManager.WriteAllText(string path, string info, Encoding encoding)", () => Disk.WriteAllText(path, info, encoding));
+        public static void WriteAllText(string path, string info, Encoding encoding) => GuardWrite(
+            "FileManager.WriteAllText(string path, string info, Encoding encoding) ------>", () => Disk.WriteAllText(path, info, encoding));
 
         public static void CreateDirectory(string path)
         {
@@ -40,7 +42,7 @@ public static partial class Utility
             catch (Exception error)
             {
                 LogDirectoryFailure(error);
-                throw Failure("FileManager.CreateDirectory", error, whenDiskFull: "b    \n");
+                throw Failure("FileManager.CreateDirectory ------>", error, whenDiskFull: "b    \n");
             }
         }
 
@@ -53,16 +55,16 @@ public static partial class Utility
 
         public static string GetMD5String(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
 
-        private static T Guard<T>(string operation, Func<T> work)
+        private static T Guard<T>(string prefix, Func<T> work)
         {
             T result = default!;
-            Guard(operation, () => { result = work(); });
+            Guard(prefix, () => { result = work(); });
             return result;
         }
 
-        private static void GuardWrite(string operation, Action work) => Guard(operation, work, whenDiskFull: "");
+        private static void GuardWrite(string prefix, Action work) => Guard(prefix, work, whenDiskFull: "");
 
-        private static void Guard(string operation, Action work, string whenDiskFull = "\n")
+        private static void Guard(string prefix, Action work, string whenDiskFull = "\n")
         {
             try
             {
@@ -70,14 +72,14 @@ public static partial class Utility
             }
             catch (Exception error)
             {
-                throw Failure(operation, error, whenDiskFull);
+                throw Failure(prefix, error, whenDiskFull);
             }
         }
 
-        private static IOException Failure(string operation, Exception cause, string whenDiskFull)
+        private static IOException Failure(string prefix, Exception cause, string whenDiskFull)
         {
             string separator = cause.Message.Contains("Disk full", StringComparison.Ordinal) ? whenDiskFull : "\n";
-            return new IOException($"{operation} ------>{separator}{cause.Message}", cause);
+            return new IOException($"{prefix}{separator}{cause.Message}", cause);
         }
 
         private static void LogDirectoryFailure(Exception error) => EngineLog.Info($"CreateDirectory is miss  {error}");

@@ -30,7 +30,8 @@ public static partial class Utility
 
         public static float GetFloat(string key, float defaultValue = 0) => Store?.GetFloat(key, defaultValue) ?? -1;
 
-        public static string GetString(string key, string defaultValue = "") => Store is { } store ? store.GetString(key, defaultValue) : "";
+        public static string GetString(string key, string defaultValue = "") =>
+            Store is { } store ? store.GetString(key, defaultValue) : "";
 
         public static void SetUserId(string id)
         {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Zorvo.Ads;
 
@@ -64,25 +63,25 @@ public sealed class GameAdsManager : AdsCallback
         TryShow(1, null, null, () => rewarded = true, () => callback?.Invoke(rewarded));
     }
 
-    public void onRequest(AdsDriver sender, string? networkName) => Handle(networkName);
+    public void onRequest(AdsDriver sender, string? networkName) => Handle($" onRequest: {networkName}");
 
-    public void onLoad(AdsDriver sender, string? networkName) => Handle(networkName);
+    public void onLoad(AdsDriver sender, string? networkName) => Handle($" onLoad: {networkName}");
 
-    public void onFail(AdsDriver sender, string? msg) => Handle(msg);
+    public void onFail(AdsDriver sender, string? msg) => Handle($" onFail: {msg}");
 
-    public void onOpen(AdsDriver sender, string? networkName) => Handle(networkName, currentShow);
+    public void onOpen(AdsDriver sender, string? networkName) => Handle($" onOpen: {networkName}", currentShow);
 
-    public void onPlayFail(AdsDriver sender, string? networkName) => Handle(networkName);
+    public void onPlayFail(AdsDriver sender, string? networkName) => Handle($" onPlayFail: {networkName}");
 
-    public void onClose(AdsDriver sender, string? networkName) => Handle(networkName, currentClose);
+    public void onClose(AdsDriver sender, string? networkName) => Handle($" onClose: {networkName}", currentClose);
 
-    public void onClick(AdsDriver sender, string? networkName) => Handle(networkName, currentClick);
+    public void onClick(AdsDriver sender, string? networkName) => Handle($" onClick: {networkName}", currentClick);
 
-    public void onReward(AdsDriver sender, string? networkName) => Handle(networkName, currentReward);
+    public void onReward(AdsDriver sender, string? networkName) => Handle($" onReward: {networkName}", currentReward);
 
-    private static void Handle(string? text, Action? action = null, [CallerMemberName] string name = "")
+    private static void Handle(string line, Action? action = null)
     {
-        AdsLogUtil.DebugLog($" {name}: {text}");
+        AdsLogUtil.DebugLog(line);
         action?.Invoke();
     }
 }

@@ -19,7 +19,7 @@ public sealed class ATTControl
     public static void RequestAdvertisingIdentifier(bool compatible, CallbackHandler? callback)
     {
         _callback = callback;
-        Callback(ATTStatus.Authorized, Guid.Empty.ToString());
+        Callback(ATTStatus.Authorized, "00000000-0000-0000-0000-000000000000");
     }
 
     private static void Callback(ATTStatus status, string idfa)

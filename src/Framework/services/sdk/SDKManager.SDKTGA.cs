@@ -53,7 +53,9 @@ public sealed partial class SDKManager
 
         public void Track(string eventName) => Track(eventName, null);
 
-        /// <summary>The standard properties are added to the caller's own dictionary, so one that is used again keeps its first "guid".</summary>
+        /// <summary>
+        /// The standard properties are added to the caller's own dictionary, so one that is used again keeps its first "guid".
+        /// </summary>
         public void Track(string eventName, Dictionary<string, object>? properties) => Started?.Track(eventName, Stamped(properties));
 
         /// <summary>Adds those of the standard properties that are absent.</summary>

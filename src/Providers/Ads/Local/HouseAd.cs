@@ -19,7 +19,7 @@ internal sealed class HouseAd(LocalAdNetwork network, AdRequest request) : IFull
 
     public AdResponse Response { get; } = new(Guid.NewGuid().ToString("N"), LocalAdNetwork.AdapterName)
     {
-        LoadedAdapter = new AdSource("house", "House ads", request.AdUnitId, $"{request.Kind}", LocalAdNetwork.AdapterName, LatencyMillis: 0),
+        LoadedAdapter = new("house", "House ads", request.AdUnitId, $"{request.Kind}", LocalAdNetwork.AdapterName, LatencyMillis: 0),
     };
 
     public void Show(Action? rewarded)

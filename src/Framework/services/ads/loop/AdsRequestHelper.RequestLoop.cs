@@ -4,8 +4,11 @@ namespace Zorvo.Ads;
 
 public partial class AdsRequestHelper
 {
-    /// <summary>Keeps one slot loaded: asks again after a close, retries a failure, and recovers from whatever hangs. Runs on real time.</summary>
-    public sealed class RequestLoop(RequestLoop.DoRequest doRequest, RequestLoop.CheckLoaded checkLoaded, RequestLoop.ReportError reportError)
+    /// <summary>
+    /// Keeps one slot loaded: asks again after a close, retries a failure, and recovers from whatever hangs. Runs on real time.
+    /// </summary>
+    public sealed class RequestLoop(
+        RequestLoop.DoRequest doRequest, RequestLoop.CheckLoaded checkLoaded, RequestLoop.ReportError reportError)
     {
         public const int MAX_REQUEST_INTERVAL = 600;
         public const int MAX_LOADED_INTERVAL = 600;
@@ -40,13 +43,13 @@ public partial class AdsRequestHelper
 
         public void Init()
         {
-            Log("Init()");
+            AdsLogUtil.DebugLog("RequestLoop.Init()");
             Request(false);
         }
 
         public void Request(bool isRetry)
         {
-            Log($"Request({isRetry},{retryCount})");
+            AdsLogUtil.DebugLog($"RequestLoop.Request({isRetry},{retryCount})");
             if (!isRetry)
                 retryCount = 0;
             doRequest();
@@ -61,7 +64,7 @@ public partial class AdsRequestHelper
             switch (status)
             {
                 case Status.FAILED when ignoreRetryLimit:
-                    Log("FAILED force");
+                    AdsLogUtil.DebugLog("RequestLoop.FAILED force");
                     Request(false);
                     break;
                 case Status.FAILED:
@@ -85,40 +88,38 @@ public partial class AdsRequestHelper
             if (exhausted || time < lastRequestTime + RetryInterval(slotCfg))
                 return;
 
-            Log($"FAILED {retryCount}");
+            AdsLogUtil.DebugLog($"RequestLoop.FAILED {retryCount}");
             retryCount++;
             Request(true);
         }
 
         public void onLoad()
         {
-            Log("onLoad()");
+            AdsLogUtil.DebugLog("RequestLoop.onLoad()");
             lastLoadedTime = Time.Real;
             status = Status.LOADED;
         }
 
         public void onFail()
         {
-            Log("onFail()");
+            AdsLogUtil.DebugLog("RequestLoop.onFail()");
             status = Status.FAILED;
         }
 
         public void onOpen()
         {
-            Log("onOpen()");
+            AdsLogUtil.DebugLog("RequestLoop.onOpen()");
             lastLoadedTime = Time.Real;
             status = Status.SHOWING;
         }
 
         public void onClose()
         {
-            Log("onClose()");
+            AdsLogUtil.DebugLog("RequestLoop.onClose()");
             Request(false);
         }
 
         public bool isLoaded() => status == Status.LOADED;
-
-        private static void Log(string text) => AdsLogUtil.DebugLog($"RequestLoop.{text}");
 
         private long RetryInterval(AdsItemConfigData slotCfg) => slotCfg.progressive_interval
             ? Math.Min(slotCfg.request_interval_min + (1L << Math.Min(retryCount, MostDoublings)), slotCfg.request_interval_max)
@@ -126,7 +127,7 @@ public partial class AdsRequestHelper
 
         private void Recover(string error)
         {
-            Log($"{status}");
+            AdsLogUtil.DebugLog($"RequestLoop.{status}");
             reportError(error);
             Request(false);
         }

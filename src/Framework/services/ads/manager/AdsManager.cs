@@ -29,7 +29,8 @@ public static class AdsManager
     /// <summary>Makes every later request ask for non-personalised ads. Before <see cref="initAds"/> it has no effect.</summary>
     public static void setGDPRConsentGranted() => AdsRequestHelper.setGDPRConsentGranted();
 
-    public static void rewarded_addcallback(AdsCallback callback, int adapterId) => AdsRequestHelper.rewarded_addcallback(callback, adapterId);
+    public static void rewarded_addcallback(AdsCallback callback, int adapterId) =>
+        AdsRequestHelper.rewarded_addcallback(callback, adapterId);
 
     public static bool rewarded_ads_isLoaded(int adapterId) => AdsRequestHelper.rewarded_ads_isLoaded(adapterId);
 

@@ -10,7 +10,9 @@ public partial class AdsRequestHelper
     /// <summary>While it is on, every request asks for non-personalised ads. The consent form's answer does not set it.</summary>
     internal bool gdprConsentGranted;
 
-    /// <summary>Updates the consent information, then shows the form if it is both required and allowed. Needs no <see cref="Init"/>.</summary>
+    /// <summary>
+    /// Updates the consent information, then shows the form if it is both required and allowed. Needs no <see cref="Init"/>.
+    /// </summary>
     public static void InitUmp(GameAdsConfigInterface gameAdsConfigInterface, bool isShowConsent)
     {
         AdsLogUtil.DebugLog($" InitUmp {isShowConsent}");

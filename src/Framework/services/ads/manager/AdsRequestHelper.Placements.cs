@@ -32,7 +32,9 @@ public partial class AdsRequestHelper
 
     private static bool IsLoaded(Dictionary<char, BaseDriver>? slots, char code) => slots?.GetValueOrDefault(code)?.isLoaded() ?? false;
 
-    /// <summary>The placement, built on first use; its placeholder for as long as it cannot be built; null for an id out of range.</summary>
+    /// <summary>
+    /// The placement, built on first use; its placeholder for as long as it cannot be built; null for an id out of range.
+    /// </summary>
     private static AdsAdapter? GetAdapter(AdKind kind, int id, AdsAdapter?[]? built, DummyAdapter?[] placeholders)
     {
         if (id is < 0 or >= MAX_ADAPTER_COUNT)
@@ -46,11 +48,15 @@ public partial class AdsRequestHelper
         return adapter;
     }
 
-    private static Dictionary<char, BaseDriver> BuildSlots(AdsSlot[]? slots, Func<string, BaseDriver> newDriver)
+    private static Dictionary<char, BaseDriver> BuildSlots(AdKind kind, AdsSlot[]? slots)
     {
         var drivers = new Dictionary<char, BaseDriver>();
-        foreach (var slot in slots?.Where(slot => slot.mediation == AdsMediationType.ADMOB) ?? [])
-            drivers[slot.code] = new WrappedDriver(slot.code, newDriver(slot.slotId));
+        foreach (var (code, _, unit) in slots?.Where(slot => slot.mediation == AdsMediationType.ADMOB) ?? [])
+        {
+            AdmobDriver driver = kind == AdKind.Rewarded ? new AdmobRewardedDriver(unit) : new AdmobInterstitialDriver(unit);
+            drivers[code] = new WrappedDriver(code, driver);
+        }
+
         return drivers;
     }
 
@@ -60,8 +66,8 @@ public partial class AdsRequestHelper
         try
         {
             var (drivers, placements) = kind == AdKind.Rewarded
-                ? (rewardedDrivers ??= BuildSlots(config.rewardedSlots, unit => new AdmobRewardedDriver(unit)), config.rewarded)
-                : (interstitialDrivers ??= BuildSlots(config.interstitialSlots, unit => new AdmobInterstitialDriver(unit)), config.interstitial);
+                ? (rewardedDrivers ??= BuildSlots(kind, config.rewardedSlots), config.rewarded)
+                : (interstitialDrivers ??= BuildSlots(kind, config.interstitialSlots), config.interstitial);
             if (placements is null || id >= placements.Length)
                 throw new InvalidOperationException($"The ad configuration has no {kind} placement {id}.");
 

@@ -42,5 +42,6 @@ public partial class AdsRequestHelper
         return rewarded_ads_isLoaded(HighValuePlacement);
     }
 
-    public static void rewarded_high_eCPM_show(AdsCallback? callback, int source) => rewarded_ads_show(HighValuePlacement, callback, source);
+    public static void rewarded_high_eCPM_show(AdsCallback? callback, int source) =>
+        rewarded_ads_show(HighValuePlacement, callback, source);
 }

@@ -69,8 +69,8 @@ public partial class AdsRequestHelper
                 return;
 
             RemoteLog(appId, "init", false, "", 0, Time.Real - started, "", "");
-            foreach (var adapter in adapters)
-                RemoteLog(appId, "initNet", false, adapter.Description, adapter.IsReady ? 1 : 0, adapter.LatencyMillis, "", adapter.ClassName);
+            foreach (var (className, isReady, description, latency) in adapters)
+                RemoteLog(appId, "initNet", false, description, isReady ? 1 : 0, latency, "", className);
         }));
     }
 }

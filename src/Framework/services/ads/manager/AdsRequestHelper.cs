@@ -25,8 +25,9 @@ public partial class AdsRequestHelper : Behaviour
     public static void exit_battle() => send_high = true;
 
     /// <summary>Both ad kinds share the codes; a second slot with a code that is taken gets no periodic check.</summary>
-    internal void AddLoop(char code, RequestLoop loop, string driverName) => AdsLogUtil.DebugLog(
-        loops.TryAdd(code, loop) ? $"AdsRequestHelper loops add {code}, {driverName}" : $"AdsRequestHelper.loops.Add({code}, {driverName}) fail.");
+    internal void AddLoop(char code, RequestLoop loop, string driverName) => AdsLogUtil.DebugLog(loops.TryAdd(code, loop)
+        ? $"AdsRequestHelper loops add {code}, {driverName}"
+        : $"AdsRequestHelper.loops.Add({code}, {driverName}) fail.");
 
     protected override void EachFrame()
     {

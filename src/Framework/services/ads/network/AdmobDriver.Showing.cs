@@ -36,37 +36,36 @@ public abstract partial class AdmobDriver
         {
             LogEvent("OnAdOpening");
             playing = true;
-            ReportShowStep(shown, "open");
+            ReportShowStep(shown, "OPEN", "open");
             callback?.onOpen(this, getNetworkName());
         });
         shown.Clicked += () => OnMainThread(() =>
         {
             LogEvent("OnAdClicked");
-            ReportShowStep(shown, "click");
+            ReportShowStep(shown, "CLICK", "click");
             callback?.onClick(this, getNetworkName());
         });
         shown.Closed += () => OnMainThread(() =>
         {
             LogEvent("OnAdClosed");
             playing = busy = loaded = false;
-            ReportShowStep(shown, "close");
+            ReportShowStep(shown, "CLOSE", "close");
             callback?.onClose(this, getNetworkName());
         });
         shown.FailedToShow += error => OnMainThread(() =>
         {
             LogEvent("OnAdFailedToShow", $"{error}");
             playing = busy = loaded = false;
-            ReportShowStep(shown, "playFail", error.Message);
+            ReportShowStep(shown, "PLAYFAIL", "playFail", error.Message);
             AdsFirebaseCrashUtil.LogCrashlytics(this, $"{error}");
             callback?.onClose(this, getNetworkName());
             callback?.onPlayFail(this, error.Message);
         });
     }
 
-    /// <summary>The crash report's action is the telemetry's step in capitals.</summary>
-    private protected void ReportShowStep(IFullScreenAd shown, string step, string? error = "")
+    private protected void ReportShowStep(IFullScreenAd shown, string crashAction, string step, string? error = "")
     {
-        MarkCrashReport(step.ToUpperInvariant());
+        MarkCrashReport(crashAction);
         Report(RemoteLogLevel.IMPRESSION_ONLY, step, tryCount2, showTime, shown.Response, error);
     }
 }

@@ -145,14 +145,15 @@ public abstract partial class AdmobDriver : BaseDriver
     private protected void LogEvent(string name, string? detail = null) =>
         LogFunc(detail is null ? $"{kind}Ad.{name}({adUnitId})" : $"{kind}Ad.{name}({adUnitId}, {detail})");
 
-    private void ReportUnanswered(string step) => Report(RemoteLogLevel.ALL, step, tryCount, firstTryTime, new AdResponse("", OwnNetworkName));
+    private void ReportUnanswered(string step) =>
+        Report(RemoteLogLevel.ALL, step, tryCount, firstTryTime, new AdResponse("", OwnNetworkName));
 
     private void Report(RemoteLogLevel level, string step, int count, float since, AdResponse? response, string? error = "")
     {
         if (remoteLogLevel < (int)level)
             return;
 
-        bool isInterstitial = kind == AdKind.Interstitial;
-        RemoteLog(adUnitId, step, isInterstitial, error, count, Time.Real - since, response?.ResponseId, response?.MediationAdapterClassName);
+        var (requestId, networkName) = (response?.ResponseId, response?.MediationAdapterClassName);
+        RemoteLog(adUnitId, step, kind == AdKind.Interstitial, error, count, Time.Real - since, requestId, networkName);
     }
 }

@@ -12,7 +12,7 @@ public sealed class AdmobRewardedDriver(string adUnitId) : AdmobDriver(AdKind.Re
     private protected override Action RewardHandlerFor(IFullScreenAd shown) => () => OnMainThread(() =>
     {
         LogEvent("OnUserEarnedReward");
-        ReportShowStep(shown, "reward");
+        ReportShowStep(shown, "REWARD", "reward");
         callback?.onReward(this, getNetworkName());
     });
 

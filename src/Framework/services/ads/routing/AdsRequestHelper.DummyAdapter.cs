@@ -2,7 +2,9 @@ namespace Zorvo.Ads;
 
 public partial class AdsRequestHelper
 {
-    /// <summary>Stands in for a placement that is not built yet: answers false, and keeps receivers and a slot list for the real one.</summary>
+    /// <summary>
+    /// Stands in for a placement that is not built yet: answers false, and keeps receivers and a slot list for the real one.
+    /// </summary>
     public sealed class DummyAdapter : AdsAdapter
     {
         private readonly List<AdsCallback> callbacks = [];
@@ -15,11 +17,12 @@ public partial class AdsRequestHelper
 
         public bool isPlaying() => adapter?.isPlaying() ?? false;
 
-        public bool Show() => Real("Show()")?.Show() ?? false;
+        public bool Show() => Real("DummyAdapter.Show()")?.Show() ?? false;
 
-        public bool Show(AdsCallback? enabledCallback) => Real("Show(callback)")?.Show(enabledCallback) ?? false;
+        public bool Show(AdsCallback? enabledCallback) => Real("DummyAdapter.Show(callback)")?.Show(enabledCallback) ?? false;
 
-        public bool Show(AdsCallback? enabledCallback, string source) => Real($"Show(callback, {source})")?.Show(enabledCallback, source) ?? false;
+        public bool Show(AdsCallback? enabledCallback, string source) =>
+            Real($"DummyAdapter.Show(callback, {source})")?.Show(enabledCallback, source) ?? false;
 
         public void UpdateConfig(string? config)
         {
@@ -31,7 +34,7 @@ public partial class AdsRequestHelper
 
         public void AddCallback(AdsCallback callback)
         {
-            if (Real("AddCallback()") is { } real)
+            if (Real("DummyAdapter.AddCallback()") is { } real)
                 real.AddCallback(callback);
             else
                 callbacks.Add(callback);
@@ -39,7 +42,7 @@ public partial class AdsRequestHelper
 
         public void RemoveCallback(AdsCallback callback)
         {
-            if (Real("RemoveCallback()") is { } real)
+            if (Real("DummyAdapter.RemoveCallback()") is { } real)
                 real.RemoveCallback(callback);
             else
                 callbacks.Remove(callback);
@@ -60,7 +63,7 @@ public partial class AdsRequestHelper
         /// <summary>Logs the call and answers the real handle, if there is one.</summary>
         private AdsAdapter? Real(string call)
         {
-            AdsLogUtil.DebugLog($"DummyAdapter.{call}");
+            AdsLogUtil.DebugLog(call);
             return adapter;
         }
     }

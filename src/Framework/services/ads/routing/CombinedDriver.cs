@@ -32,7 +32,9 @@ public sealed partial class CombinedDriver : BaseDriver, AdsCallback
         JoinSlots();
     }
 
-    /// <summary>Entries with an unknown code or a bad weight are skipped. Among weighted entries, one without a weight is never shown.</summary>
+    /// <summary>
+    /// Entries with an unknown code or a bad weight are skipped. Among weighted entries, one without a weight is never shown.
+    /// </summary>
     public override void updateConfig(string? config)
     {
         LogFunc($"UpdateConfig({config})");

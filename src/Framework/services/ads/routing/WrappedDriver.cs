@@ -4,7 +4,9 @@ using Engine;
 
 namespace Zorvo.Ads;
 
-/// <summary>One ad slot: keeps a network driver loaded, queues its events, and holds a close back until the reward had its chance.</summary>
+/// <summary>
+/// One ad slot: keeps a network driver loaded, queues its events, and holds a close back until the reward had its chance.
+/// </summary>
 public sealed class WrappedDriver(char loopId, BaseDriver driver) : BaseDriver, AdsCallback
 {
     /// <summary>In scaled time, so the close waits for as long as the game is paused.</summary>
@@ -80,10 +82,12 @@ public sealed class WrappedDriver(char loopId, BaseDriver driver) : BaseDriver, 
         {
             deliver();
         }
-        finally
+        catch (Exception error)
         {
-            advance?.Invoke();
+            EngineLog.Exception(error);
         }
+
+        advance?.Invoke();
     });
 
     private void PassOrHoldClose(string? networkName)

@@ -20,9 +20,18 @@ public partial class AdsRequestHelper
         ALL,
     }
 
-    /// <summary>Queues one step of the funnel, in order with the ad events. The caller tests the level. May be called from any thread.</summary>
+    /// <summary>
+    /// Queues one step of the funnel, in order with the ad events. The caller tests the level. May be called from any thread.
+    /// </summary>
     internal static void RemoteLog(
-        string? logAdUnit, string logEvent, bool isInterstitial, string? errMsg, int tryCount, float duration, string? requestId, string? networkName)
+        string? logAdUnit,
+        string logEvent,
+        bool isInterstitial,
+        string? errMsg,
+        int tryCount,
+        float duration,
+        string? requestId,
+        string? networkName)
     {
         var time = Time.Clock.GetUtcNow().UtcDateTime;
         inst?.queue.Run(() =>
