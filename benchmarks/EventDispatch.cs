@@ -18,8 +18,7 @@ internal sealed class EventDispatch : Benchmark
     {
         for (int type = 0; type < Types; type++)
         {
-            // Two operations in turn, so that the runtime cannot turn the delegate call into a direct one.
-            _plain[type] = [.. Enumerable.Range(0, Handlers).Select(HandlerEvent (i) => i % 2 == 0 ? new Tally().Add : new Tally().Subtract)];
+            _plain[type] = [.. Enumerable.Range(0, Handlers).Select(NewHandler)];
             foreach (var handler in _plain[type])
                 _bus.RegisterEvent(type, handler);
         }
@@ -35,6 +34,9 @@ internal sealed class EventDispatch : Benchmark
     };
 
     public override void Ours() => _bus.DispatchNow(this, Sent);
+
+    // Two operations in turn, so that the runtime cannot turn the delegate call into a direct one.
+    private static HandlerEvent NewHandler(int index) => index % 2 == 0 ? new Tally().Add : new Tally().Subtract;
 
     private sealed class Tally
     {

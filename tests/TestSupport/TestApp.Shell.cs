@@ -26,7 +26,7 @@ public sealed partial class TestApp
         AwaitModule();
     }
 
-    /// <summary>Loads the start scene and returns before the first frame: the managers are up, and the start-up check is yet to run.</summary>
+    /// <summary>Loads the start scene and returns before the first frame: the managers are up, the check is yet to run.</summary>
     /// <inheritdoc cref="StartShell" path="/param"/>
     public void LaunchShell(params (string Name, string Text)[] settings)
     {
@@ -50,7 +50,7 @@ public sealed partial class TestApp
             AddAsset(address, bytes);
     }
 
-    /// <summary>Hears of each entry operation that the test module gets, such as "OnApplicationFocus(False)". What it throws, the module throws.</summary>
+    /// <summary>Hears of each call into the test module, such as "OnApplicationFocus(False)". What it throws, the module throws.</summary>
     public void WatchModule(Action<string> listener) => World.Provide(listener);
 
     /// <summary>Runs frames until a game module has entered a state of its own.</summary>

@@ -12,7 +12,7 @@ public sealed class DebugLines : Behaviour, IDrawable
 
     DrawOrder IDrawable.Order => new(int.MaxValue, 0);
 
-    /// <summary>Shows a line for <paramref name="duration"/> real seconds, and for one frame at least. May be called from any thread.</summary>
+    /// <summary>Shows a line for <paramref name="duration"/> real seconds, and for one frame at least. Safe on any thread.</summary>
     public static void Draw(Vector3 start, Vector3 end, Color color, float duration = 0)
     {
         var world = World.Current;

@@ -17,7 +17,10 @@ public class LoggerTests
         ULog.EnableLog = false;
         WriteEverything();
         Assert.Equal(
-            ["u error", "u 3", Tag, Tag + "h 1.5", Tag + "h warning", Tag + "h 2", "h error", Tag + "h context", Tag + "h 3", "System.Exception: h"],
+            [
+                "u error", "u 3", Tag, Tag + "h 1.5", Tag + "h warning", Tag + "h 2", "h error", Tag + "h context", Tag + "h 3",
+                "System.Exception: h",
+            ],
             app.Log.Lines);
 
         (ULog.EnableLog, HLog.EnableLog) = (true, false);

@@ -31,7 +31,8 @@ public class ModuleHostTests
             Assert.Equal(5, app.Log.Lines.Count(line => line.EndsWith("mode = Superset, result = Ok", StringComparison.Ordinal)));
         }
 
-        Assert.Equal(["OnStarUp", "Finished", "OnApplicationFocus(True)", "OnApplicationPause(True)", "OnApplicationQuit", "OnShutDown"], calls);
+        Assert.Equal(
+            ["OnStarUp", "Finished", "OnApplicationFocus(True)", "OnApplicationPause(True)", "OnApplicationQuit", "OnShutDown"], calls);
     }
 
     [Fact]
@@ -58,7 +59,8 @@ public class ModuleHostTests
     [InlineData("HotFix.Main", nameof(AmbiguousMatchException))]
     public void AModuleThatBreaksTheContractEndsTheLoadAndLeavesTheCheckWindow(string? className, string reason)
     {
-        using var app = Launch(className is null ? [1, 2, 3] : Emit(className, ("OnApplicationPause", []), ("OnApplicationPause", [typeof(bool)])));
+        (string, Type[])[] overloads = [("OnApplicationPause", []), ("OnApplicationPause", [typeof(bool)])];
+        using var app = Launch(className is null ? [1, 2, 3] : Emit(className, overloads));
         GameApp.RunTime.m_onFinished += () => Assert.Fail("The module has not started.");
 
         Assert.Contains(reason, AwaitFailure(app));

@@ -13,7 +13,8 @@ public sealed class ProbeState(int id) : State
 
     public override void OnExit() => Trail.Add($"{id}.OnExit");
 
-    public override void OnUpdate(float deltaTime, float unscaledDeltaTime) => Trail.Add($"{id}.OnUpdate({deltaTime}, {unscaledDeltaTime})");
+    public override void OnUpdate(float deltaTime, float unscaledDeltaTime) =>
+        Trail.Add($"{id}.OnUpdate({deltaTime}, {unscaledDeltaTime})");
 
     public override void OnLateUpdate(float deltaTime, float unscaledDeltaTime) => Trail.Add($"{id}.OnLateUpdate");
 

@@ -39,7 +39,9 @@ public class SettingsTests
         Assert.Equal(AppInfo.Current.Version, GameApp.Config.GetString("Version"));
         Assert.Equal($"{AppInfo.Current.BuildCode}", GameApp.Config.GetString("VersionCode"));
         Assert.Equal("", GameApp.Config.GetString("version"));
-        Assert.Equal(["https://a.example", "https://g.example", ""], new[] { "AppStore", "GoogleStore", "appstore" }.Select(PathManager.Instance.GetAppUrl));
+        Assert.Equal(
+            ["https://a.example", "https://g.example", ""],
+            new[] { "AppStore", "GoogleStore", "appstore" }.Select(PathManager.Instance.GetAppUrl));
     }
 
     [Fact]

@@ -10,7 +10,8 @@ public class ShortcutTests
     public void ALayerReachesOnlyTheActiveDescendantsAndSkipsWhatIsMissing()
     {
         using var app = new TestApp();
-        Entity root = new("Root"), child = new("Child", root.Transform), off = new("Off", child.Transform), below = new("Below", off.Transform);
+        Entity root = new("Root"), child = new("Child", root.Transform);
+        Entity off = new("Off", child.Transform), below = new("Below", off.Transform);
         off.SetActive(false);
 
         root.SetLayer(3, children: true);

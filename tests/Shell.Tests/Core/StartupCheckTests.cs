@@ -141,7 +141,8 @@ public sealed class StartupCheckTests : IDisposable
         using var app = Launch();
         app.Device.Facts.Network = NetworkReach.Carrier;
 
-        AwaitTip(app, TipState.UpdateResources, FormattableString.Invariant($"{_site.Catalog.Bundles.Sum(bundle => bundle.Length) / 1048576f:0.00}"));
+        float megabytes = _site.Catalog.Bundles.Sum(bundle => bundle.Length) / 1048576f;
+        AwaitTip(app, TipState.UpdateResources, FormattableString.Invariant($"{megabytes:0.00}"));
         Assert.Empty(_site.BundleRequests);
         TapOk(app);
         AwaitTip(app, TipState.UpdateResourcesHttpError, "-100010");
@@ -153,6 +154,27 @@ public sealed class StartupCheckTests : IDisposable
         app.AwaitModule();
 
         Assert.Equal(("Downloading 2.00MB / 2.00MB", 1), (Window.m_progressTxt!.text, Window.m_progress.Value));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATamperedModuleOrCatalogNeverRunsAndOkRecoversOnceTheSiteIsSound(bool inModule)
+    {
+        string path = inModule ? _site.PathOf(TestModule.Address) : "/content/catalog";
+        byte[] sound = File.ReadAllBytes(_site.Folder + path);
+        byte[] tampered = [.. sound];
+        tampered[^10] ^= 1;
+        _site.Server.On(path, Reply.File(tampered));
+        using var app = Launch();
+
+        AwaitTip(app, TipState.UpdateResourcesHttpError, "-100010");
+        Assert.False(app.Log.Contains("Load RunTime"));
+        Assert.Contains(app.Log.Entries, entry => entry.Kind == LogKind.Warning && entry.Message.Contains(inModule ? "SHA-256" : "sign"));
+
+        _site.Server.On(path, Reply.File(sound));
+        TapOk(app);
+        app.AwaitModule();
     }
 
     [Fact]

@@ -20,7 +20,10 @@ public sealed class WindowStage : IDisposable
             {
               "anchor": "stretch", "margin": 20, "scale": 2, "ProbeWindow": {},
               "children": [
-                { "name": "Glow", "active": false, "Canvas": { "OverrideSorting": true }, "SortingOrderTool4Canvas": { "offsetSortingOrder": 3 } },
+                {
+                  "name": "Glow", "active": false,
+                  "Canvas": { "OverrideSorting": true }, "SortingOrderTool4Canvas": { "offsetSortingOrder": 3 },
+                },
                 { "name": "Spark", "SpriteRenderer": {}, "SortingOrderTool4Renderer": {} },
                 { "name": "Hero", "SortingGroup": {}, "SortingOrderTool4SoringGroup": {}, "SortingOrderTool4Canvas": {} },
               ],

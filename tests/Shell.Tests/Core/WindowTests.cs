@@ -30,7 +30,8 @@ public class WindowTests
         View.CloseView(window, () => Trail.Add("Finished"));
 
         Assert.Equal(["UnRegisterEvents", "OnClose", "OnDelete", "OnUnLoad", "Finished", "Announced"], Trail.Take());
-        Assert.Equal([1, 2], stage.App.Events("ViewModuleManager").Where(sent => (int)sent["int0"]! == Id).Select(sent => (int)sent["int1"]!));
+        Assert.Equal(
+            [1, 2], stage.App.Events("ViewModuleManager").Where(sent => (int)sent["int0"]! == Id).Select(sent => (int)sent["int1"]!));
     }
 
     [Fact]
@@ -120,7 +121,8 @@ public class WindowTests
                 "OpenView viewModuleData is null , viewName = 9,UIlayers = Four",
                 "OpenView viewModuleData loading Failed , viewName = 11,UIlayers = Four",
                 "OpenView viewModuleData not loading , viewName = 12,UIlayers = Four ,path = Assets/Bare.prefab viewModule  is null!!!",
-                "OpenView viewModuleData not loading ,viewName = 12,UIlayers = Four ,path = Assets/Bare.prefab ,objname=BareviewModule  is null!!!",
+                "OpenView viewModuleData not loading ,viewName = 12,UIlayers = Four ,path = Assets/Bare.prefab " +
+                    ",objname=BareviewModule  is null!!!",
                 "CloseView viewModuleData is null , viewName = 9",
                 "CloseView viewModuleData is null , id = 9",
                 "CloseView viewModuleData gameObject is null , id = 11,path= Assets/Missing.prefab",

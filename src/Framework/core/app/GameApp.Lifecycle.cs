@@ -36,8 +36,8 @@ public sealed partial class GameApp
         Utility.Vibration.Init();
 
         Data.RegisterDataModule(new LanguageDataModule());
-        View.RegisterViewModule(new ViewModuleData((int)ViewName.CheckAssetsViewModule, View.m_uiPool.m_checkAssetsUI, isCanDestory: false));
-        View.RegisterViewModule(new ViewModuleData((int)ViewName.NetLoadingViewModule, View.m_uiPool.m_netloadingUI, isCanDestory: false));
+        RegisterPrePlaced(ViewName.CheckAssetsViewModule, View.Pool.m_checkAssetsUI);
+        RegisterPrePlaced(ViewName.NetLoadingViewModule, View.Pool.m_netloadingUI);
         State.RegisterState(new CheckAssetsState());
         OnStarupSetting();
     }
@@ -67,6 +67,9 @@ public sealed partial class GameApp
         m_table.SetITableManager(null);
         m_global.OnDeInit();
     }
+
+    private static void RegisterPrePlaced(ViewName name, Entity window) =>
+        View.RegisterViewModule(new ViewModuleData((int)name, window, isCanDestory: false));
 
     private void OnStarupSetting()
     {

@@ -34,7 +34,7 @@ public sealed class StateManager : Behaviour
             UnRegisterState(state);
     }
 
-    /// <summary>Leaves the current state and enters the given one, even when they are the same. It is current only after its entry.</summary>
+    /// <summary>Leaves the current state and enters the given one, even if it is the same. That is current only after its entry.</summary>
     public void ActiveState(int stateName)
     {
         if (GetState<State>(stateName) is not { } next)

@@ -10,7 +10,7 @@ public sealed class LanguageDataModule : IDataModule
     /// <summary>For the game module; the framework does not use it.</summary>
     public const int LanguageTableId = 44;
 
-    /// <summary>For the game module. The language is stored under <see cref="LocalDataName.CURRENTLANGUAGETYPEKEY"/>, not under this.</summary>
+    /// <summary>For the game module. The framework's own key is <see cref="LocalDataName.CURRENTLANGUAGETYPEKEY"/>.</summary>
     public const string CURRENT_LANGUAGETYPE_KEY = "CurrentLanguageType";
 
     private const string Unknown = "未知语言";
@@ -62,7 +62,8 @@ public sealed class LanguageDataModule : IDataModule
         var language = system switch
         {
             SystemLanguage.Vietnamese => LanguageType.Vietnamese,
-            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional => LanguageType.ChineseSimplified,
+            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional =>
+                LanguageType.ChineseSimplified,
             _ => LanguageType.English,
         };
         RequestSwitch(this, language);

@@ -7,7 +7,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
 {
     private LanguageDataModule m_data = null!;
 
-    /// <summary>Binds the registered language module and lets it decide the language. Look-ups in the current language need it first.</summary>
+    /// <summary>Binds the registered language module and lets it decide. Look-ups in the current language need this first.</summary>
     public void CheckLanguage()
     {
         m_data = GameApp.Data.GetDataModule<LanguageDataModule>(DataName.LanguageDataModule)!;

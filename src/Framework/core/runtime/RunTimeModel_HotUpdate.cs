@@ -52,7 +52,8 @@ public sealed class RunTimeModel_HotUpdate : BaseRunTimeModel
     public override string GetLanguageInfoByID(LanguageType languageType, int id) =>
         GetLanguageInfoByID(languageType, id.ToString(CultureInfo.InvariantCulture));
 
-    public override string GetLanguageInfoByID(LanguageType languageType, string id) => m_entry?.GetLanguageInfoByID(languageType, id) ?? "";
+    public override string GetLanguageInfoByID(LanguageType languageType, string id) =>
+        m_entry?.GetLanguageInfoByID(languageType, id) ?? "";
 
     private static string AddressOf(string library) => $"Assets/_Resources/Dll/{library}.dll.bytes";
 

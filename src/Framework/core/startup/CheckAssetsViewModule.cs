@@ -119,7 +119,8 @@ public sealed partial class CheckAssetsViewModule : BaseViewModule
         m_state = state;
     }
 
-    private string TextOf(TextId id) => m_checkAssetsStaticData.GetLanguageListString((int)m_languageDataModule.GetCurrentLanguageType, (int)id);
+    private string TextOf(TextId id) =>
+        m_checkAssetsStaticData.GetLanguageListString((int)m_languageDataModule.GetCurrentLanguageType, (int)id);
 
     private string TextOf(TextId id, string argument) => string.Format(CultureInfo.InvariantCulture, TextOf(id), argument);
 }

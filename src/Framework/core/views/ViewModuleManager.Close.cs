@@ -54,10 +54,11 @@ public sealed partial class ViewModuleManager
 
     private static BaseViewModule? FindWindowToClose(ViewModuleData record)
     {
+        const string problem = "[ViewModule]CloseView viewModuleData gameObject is null";
         if (!record.m_gameObject.Exists())
-            ULog.LogError($"[ViewModule]CloseView viewModuleData gameObject is null , id = {record.m_id},path= {record.m_assetPath}");
+            ULog.LogError($"{problem} , id = {record.m_id},path= {record.m_assetPath}");
         else if (!record.m_viewModule.Exists())
-            ULog.LogError($"[ViewModule]CloseView viewModuleData gameObject is null , viewName = {record.m_id},objName={record.m_gameObject.Name}");
+            ULog.LogError($"{problem} , viewName = {record.m_id},objName={record.m_gameObject.Name}");
         else
             return record.m_viewModule;
         return null;

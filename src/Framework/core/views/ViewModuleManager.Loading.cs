@@ -11,7 +11,7 @@ public sealed partial class ViewModuleManager
         record.m_viewState = ViewState.Loading;
         if (await m_resourcesManager.LoadAssetAsync<Entity>(record.m_assetPath ?? "") is not { } template)
         {
-            ULog.LogErrorFormat("[ViewModule]OpenView viewModuleData loading Failed , viewName = {0},UIlayers = {1}", record.m_id, open.Layer);
+            ULog.LogError($"[ViewModule]OpenView viewModuleData loading Failed , viewName = {record.m_id},UIlayers = {open.Layer}");
             return;
         }
 
@@ -71,7 +71,8 @@ public sealed partial class ViewModuleManager
     }
 
     /// <summary>False too for a record that has left the registry, since nobody could close its window.</summary>
-    private bool IsStillLoading(ViewModuleData record) => record.m_viewState == ViewState.Loading && GetViewModuleData(record.m_id) == record;
+    private bool IsStillLoading(ViewModuleData record) =>
+        record.m_viewState == ViewState.Loading && GetViewModuleData(record.m_id) == record;
 
     private static void ReportStopped(OpenRequest open) => ULog.LogErrorFormat(
         "[ViewModule]OpenView viewModuleData not loading , viewName = {0},UIlayers = {1},state = {2}",

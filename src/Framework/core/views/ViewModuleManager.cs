@@ -76,7 +76,7 @@ public sealed partial class ViewModuleManager : Behaviour
 
     public Entity? GetGameObjectByUILayers(UILayers uilayer) => m_uiPool.Exists() ? m_layerObjects.ElementAtOrDefault((int)uilayer) : null;
 
-    /// <summary>Shows or hides the network-wait window. Calls are counted, with no lower bound: a hide too many cancels the next show.</summary>
+    /// <summary>Shows or hides the network-wait window. Counted with no lower bound: a hide too many cancels the next show.</summary>
     public void ShowNetLoading(bool value)
     {
         const int id = (int)ViewName.NetLoadingViewModule;
