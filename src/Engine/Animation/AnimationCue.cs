@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>An event of a clip: a message that the animator's entity gets (see <see cref="Entity.Send"/>) when its time is reached.</summary>
+/// <summary>An event of a clip: a message that the animator's entity gets, by <see cref="Entity.Send"/>, at its time.</summary>
 public sealed class AnimationCue
 {
     public float Time;

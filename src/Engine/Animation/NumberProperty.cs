@@ -15,7 +15,7 @@ internal abstract class NumberProperty(EngineObject owner)
     public static NumberProperty? Find(Transform root, AnimationTrack track)
     {
         var transform = track.Path == "" ? root : root.Find(track.Path);
-        var owner = transform is null || track.Component == "" ? (EngineObject?)transform : FindComponent(transform.Entity, track.Component);
+        EngineObject? owner = transform is null || track.Component == "" ? transform : FindComponent(transform.Entity, track.Component);
         string[] names = track.Property.Split('.', 2);
         if (owner?.GetType().GetProperty(names[0]) is not { CanRead: true, CanWrite: true } property)
             return null;
@@ -26,7 +26,7 @@ internal abstract class NumberProperty(EngineObject owner)
             "" when type == typeof(float) => new Channel<float>(owner, property, 0),
             [var axis and ('X' or 'Y')] when type == typeof(Vector2) => new Channel<Vector2>(owner, property, axis - 'X'),
             [var axis and ('X' or 'Y' or 'Z')] when type == typeof(Vector3) => new Channel<Vector3>(owner, property, axis - 'X'),
-            [var part and ('R' or 'G' or 'B' or 'A')] when type == typeof(Color) => new Channel<Color>(owner, property, "RGBA".IndexOf(part)),
+            [var c and ('R' or 'G' or 'B' or 'A')] when type == typeof(Color) => new Channel<Color>(owner, property, "RGBA".IndexOf(c)),
             _ => null,
         };
     }

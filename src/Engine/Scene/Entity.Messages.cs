@@ -43,7 +43,7 @@ public sealed partial class Entity
             foreach (var method in type.GetMember(name, MemberTypes.Method, DeclaredMethods).Cast<MethodInfo>())
             {
                 var parameters = method.GetParameters();
-                if (parameters is [{ ParameterType: var wanted }] && (argument is null ? !wanted.IsValueType : wanted.IsInstanceOfType(argument)))
+                if (parameters is [var only] && Accepts(only.ParameterType))
                     return method;
                 if (parameters is [])
                     withoutParameter ??= method;
@@ -51,5 +51,7 @@ public sealed partial class Entity
         }
 
         return withoutParameter;
+
+        bool Accepts(Type wanted) => argument is null ? !wanted.IsValueType : wanted.IsInstanceOfType(argument);
     }
 }

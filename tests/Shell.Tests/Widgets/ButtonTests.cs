@@ -79,17 +79,32 @@ public class ButtonTests
     }
 
     [Fact]
+    public void ACurrencyButtonShowsPlainDigitsAndIsLaidOutAtOnce()
+    {
+        using var app = new TestApp();
+        var button = Add<ButtonCurrencyCtrl>(Ui.Canvas(), s_area);
+        button.Entity.Add<HorizontalLayout>().ControlWidth = true;
+        button.Text_Value = Ui.Add<CustomText>(button.Transform, default);
+
+        button.SetValue(1500);
+
+        Assert.Equal("1500", button.Text_Value.Text);
+        Assert.Equal(button.Text_Value.PreferredWidth, button.Text_Value.Transform.Size.X, 0.01);
+    }
+
+    [Fact]
     public void AChooseButtonOnItsOwnTogglesItsLookOnAcceptedClicks()
     {
         using var app = new TestApp();
         var tab = Add<CustomChooseButton>(Ui.Canvas(), s_area);
         tab.m_imageTarget = Ui.Add<Image>(tab.Transform, default);
         (tab.m_selectSprite, tab.m_unSelectSprite) = (Sprite("on"), Sprite("off"));
-        (tab.m_selectText, tab.m_unSelectText) = (Ui.Add<Label>(tab.Transform, default, "Yes"), Ui.Add<Label>(tab.Transform, default, "No"));
+        tab.m_selectText = Ui.Add<Label>(tab.Transform, default, "Yes");
+        tab.m_unSelectText = Ui.Add<Label>(tab.Transform, default, "No");
         tab.m_arrowObj = new Entity("Arrow", tab.Transform);
         tab.onSelectChanged.AddListener(selected => _journal.Add($"{selected}"));
-        string Look() => $"{tab.m_imageTarget.Sprite!.Name}: {string.Join(' ', tab.Transform.Children.ToArray().Where(Shown).Select(it => it.Name))}";
-        static bool Shown(Transform child) => child.Entity.IsActive;
+        string Look() => $"{tab.m_imageTarget.Sprite!.Name}: {string.Join(' ', Shown())}";
+        IEnumerable<string> Shown() => tab.Transform.Children.ToArray().Where(it => it.Entity.IsActive).Select(it => it.Name);
         static Sprite Sprite(string name) => new(new Texture(1, 1)) { Name = name };
 
         app.Tap(tab.Entity);
@@ -107,7 +122,8 @@ public class ButtonTests
     {
         using var app = new TestApp();
         var canvas = Ui.Canvas();
-        var tabs = "a b b toggling".Split(' ').Select((name, i) => Add<CustomChooseButton>(canvas, new(200 * i, 0, 100, 100), name)).ToList();
+        string[] names = ["a", "b", "b", "toggling"];
+        var tabs = names.Select((name, i) => Add<CustomChooseButton>(canvas, new(200 * i, 0, 100, 100), name)).ToList();
         tabs.ForEach(tab => tab.m_isCoercionSelect = tab.Name == "toggling");
         var group = canvas.Entity.Add<CustomChooseButtonGroup>();
         group.CollectChildButtons();

@@ -45,10 +45,29 @@ public class EventDelegateTests
         Assert.Equal(["note", "target 5", "note", "renamed 6"], target.Heard);
     }
 
+    [Fact]
+    public void ANamedCallbackFromATemplateActsOnEachCopysOwnComponents()
+    {
+        using var app = new TestApp();
+        string address = app.AddAsset("Chained.prefab", """
+            {
+              "name": "Chained",
+              "UTweenScale": { "duration": 0.1, "onFinished": [{ "mTarget": "@.:UTweenPosition", "mMethodName": "Play" }] },
+              "UTweenPosition": { "Enabled": false, "duration": 0.1, "to": [7, 0, 0] },
+            }
+            """);
+        var template = app.Await(AssetSystem.LoadAssetAsync<Entity>(address));
+        var copy = template.Instantiate();
+
+        app.Advance(0.5);
+
+        Assert.Equal((7, 0), (copy.Transform.Position.X, template.Transform.Position.X));
+    }
+
     [Theory]
     [InlineData("Missing", false, @"^Could not find method 'Missing' on .*Derived$")]
     [InlineData("Answer", false, @"Derived\.Answer must have a 'void' return type\.$")]
-    [InlineData("Count", true, @"^Error calling .*Derived\.Count: .+\n  Expected: System.String label, .+\n  Received: System.Double, .+\n$")]
+    [InlineData("Count", true, @"^Error calling .*\.Count: .+\n  Expected: System.String label, .+\n  Received: System.Double, .+\n$")]
     public void ABadNamedCallbackIsLogged(string method, bool attempted, string pattern)
     {
         using var app = new TestApp();

@@ -50,7 +50,7 @@ public class CustomChooseButton : Button
         m_arrowObj?.SetActive(m_isSelect);
     }
 
-    /// <summary>Has <see cref="Button.Clicked"/> call <see cref="OnClickButton"/> exactly once, also after its listeners were emptied.</summary>
+    /// <summary>Has <see cref="Button.Clicked"/> call <see cref="OnClickButton"/> exactly once, even after it was emptied.</summary>
     public void EnableOnClickButton()
     {
         Clicked.RemoveListener(CallOnClickButton);

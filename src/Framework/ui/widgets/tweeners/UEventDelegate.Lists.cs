@@ -56,7 +56,7 @@ public partial class UEventDelegate
     public static void Add(List<UEventDelegate>? list, UEventDelegate ev, bool oneShot)
     {
         if (ev.IsNamed)
-            AddOnce(list, ev, new UEventDelegate(ev.mTarget, ev.mMethodName) { oneShot = oneShot, mParameters = ev.mParameters?.ToArray() });
+            AddOnce(list, ev, new(ev.mTarget, ev.mMethodName) { oneShot = oneShot, mParameters = ev.mParameters?.ToArray() });
         else
             Add(list, ev.mCachedCallback, oneShot);
     }

@@ -14,7 +14,11 @@ public class UTweenTransform : UTweener
     /// <summary>Makes the entity a child of <see cref="to"/> at the end.</summary>
     public bool parentWhenFinished;
 
-    private (Vector3 Position, Quaternion Rotation, Vector3 Scale)? mStartPose;
+    // Null until the first update has kept the start pose.
+    private Transform? mTrans;
+    private Vector3 mPos;
+    private Quaternion mRot;
+    private Vector3 mScale;
 
     public Transform cachedTransform => Transform;
 
@@ -42,8 +46,10 @@ public class UTweenTransform : UTweener
         if (!to.Exists())
             return;
 
-        mStartPose ??= value;
-        var start = from.Exists() ? PoseOf(from) : mStartPose.Value;
+        if (mTrans is null)
+            (mPos, mRot, mScale) = PoseOf(mTrans = Transform);
+
+        var start = from.Exists() ? PoseOf(from) : (Position: mPos, Rotation: mRot, Scale: mScale);
         value = (
             Vector3.Lerp(start.Position, to.Position, factor),
             Quaternion.Slerp(start.Rotation, to.Rotation, Maths.Clamp01(factor)),
