@@ -151,9 +151,11 @@ public sealed class StartupCheckTests : IDisposable
         TapOk(app);
         AwaitTip(app, TipState.UpdateResources, "2.00");
         TapOk(app);
-        app.AwaitModule();
-
+        app.RunUntil(() => app.Log.Contains("Load RunTime"));
         Assert.Equal(("Downloading 2.00MB / 2.00MB", 1), (Window.m_progressTxt!.text, Window.m_progress.Value));
+
+        app.AwaitModule();
+        Assert.Equal(("", 0), (Window.m_progressTxt.text, Window.m_progress.Value));
     }
 
     [Theory]

@@ -76,6 +76,10 @@ public sealed partial class CheckAssetsViewModule : BaseViewModule
     {
         m_onClickTipOkBt = null;
         m_tipOkBt.Clicked.RemoveAllListeners();
+
+        // A restart shows the window before it opens it, and must not show the last run's progress.
+        m_progressTxt?.text = "";
+        SetPercent(0);
     }
 
     public override void OnDelete()
