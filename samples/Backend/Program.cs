@@ -1,9 +1,12 @@
 using System.CommandLine;
 using Backend;
+using Backend.Game;
 using Backend.Mail;
 
+var sessions = new Sessions();
 Service[] services =
 [
+    new GameService(sessions),
     new MailService(),
 ];
 

@@ -14,6 +14,7 @@ public sealed class Main
     private readonly Feature[] _features =
     [
         new ServiceDirectory(),
+        new GameServer(),
         new Wallet(),
         new PlayerSettings(),
     ];

@@ -28,6 +28,8 @@ public sealed partial class GameApp
         NetWork = m_netWork;
         GuildConfig = m_guild;
         Mail = m_mail;
+        SocketNet = new();
+        SocketNet.Init();
         RunTime = m_runTime;
         SDK = m_sdk;
         SDK.Init();
@@ -54,7 +56,7 @@ public sealed partial class GameApp
 
     public void OnFixedUpdate() => RunTime.OnFixedUpdate();
 
-    /// <summary>Undoes the start-up. The managers stay published, ready for the next one.</summary>
+    /// <summary>Undoes the start-up. The scene's managers stay published, ready for the next one.</summary>
     public void OnShutdown()
     {
         m_view.CloseAllView();
@@ -66,6 +68,8 @@ public sealed partial class GameApp
         m_state.UnRegisterAllState();
         m_table.SetITableManager(null);
         m_global.OnDeInit();
+        SocketNet?.DeInit();
+        SocketNet = null!;
     }
 
     private static void RegisterPrePlaced(ViewName name, Entity window) =>

@@ -69,4 +69,7 @@ public sealed partial class GameApp : Behaviour
     public static GuildConfig GuildConfig { get; private set; } = null!;
 
     public static MailManager.MailManager Mail { get; private set; } = null!;
+
+    /// <summary>A new one at each start-up; null after the shutdown.</summary>
+    public static SocketNet.SocketNet SocketNet { get; private set; } = null!;
 }

@@ -1,0 +1,108 @@
+using Engine;
+
+namespace Framework.SocketNet;
+
+public sealed partial class SocketNet
+{
+    /// <summary>Seconds between heartbeats.</summary>
+    public float SendHeartInterval = 5;
+
+    private static readonly TimeSpan s_idleWait = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan s_heldBytesLife = TimeSpan.FromSeconds(4);
+
+    private DateTimeOffset mLastSendHeartTime;
+
+    /// <summary>In local time.</summary>
+    public DateTime LastSendHeartTime => mLastSendHeartTime.DateTime;
+
+    /// <summary>For the game module; the client does not watch for heartbeat replies.</summary>
+    public DateTime LastRecvHeartTime { get; set; }
+
+    private static void ReadOnce(SocketConnection connection, NetRecvBuffer buffer, Action<byte[], int> handOn)
+    {
+        if (buffer.DataLength > 0 && Time.Clock.GetUtcNow().UtcDateTime - buffer.LastRecvData > s_heldBytesLife)
+        {
+            buffer.DataLength = 0;
+            LogError("因为接收数据超时，放弃部分脏数据！！！");
+        }
+
+        // Only bytes stuck behind a first field of 0 can fill the buffer. Nothing more can be read then, as after a close.
+        var room = buffer.Bytes.AsSpan(buffer.DataLength);
+        int count = room.IsEmpty ? 0 : connection.Read(room);
+        if (count > 0)
+        {
+            buffer.Split(count, handOn);
+        }
+        else if (connection.IsOpen)
+        {
+            LogError("Connection closed !!!!");
+            connection.Close();
+        }
+    }
+
+    private static void LogReceiveFailure(Exception error) => LogWarning($"RecvDataAsync() Exception: {error}");
+
+    private void StartReceiving(SocketConnection connection, NetRecvBuffer buffer) => Task.Run(() => RecvData(connection, buffer));
+
+    /// <summary>Blocks on the socket between passes: that wakes sooner than an awaited read, and allocates nothing at rest.</summary>
+    private void RecvData(SocketConnection connection, NetRecvBuffer buffer)
+    {
+        connection.WaitForData(s_idleWait);
+        if (!connection.IsOpen)
+        {
+            Log("未连接，后台接收数据线程已停止！");
+            return;
+        }
+
+        Log($"启动后台接收数据线程:{Environment.CurrentManagedThreadId}！！！");
+        Action<byte[], int> handOn = (bytes, start) => HandOn(connection, bytes, start);
+        try
+        {
+            while (connection.IsOpen)
+            {
+                if (connection.WaitForData(s_idleWait))
+                    ReadOnce(connection, buffer, handOn);
+
+                // After the read, so that a proxy whose heartbeat keeps failing cannot starve the receiving.
+                CheckHeartBeat(connection);
+            }
+        }
+        catch (Exception error)
+        {
+            LogReceiveFailure(error);
+        }
+
+        if (connection.IsOpen)
+        {
+            Log("后台接收数据线程异常停止，重新开启开启！");
+            StartReceiving(connection, buffer);
+        }
+        else
+        {
+            Log("后台接收数据线程已停止！");
+        }
+    }
+
+    private void HandOn(SocketConnection connection, byte[] bytes, int start)
+    {
+        try
+        {
+            if (connection.IsOpen)
+                mMessageHandler?.HandleByteMessage(bytes, start);
+        }
+        catch (Exception error)
+        {
+            LogReceiveFailure(error);
+        }
+    }
+
+    private void CheckHeartBeat(SocketConnection connection)
+    {
+        if (!LoginSuccess || !connection.IsOpen || (Time.Clock.GetUtcNow() - mLastSendHeartTime).TotalSeconds <= SendHeartInterval)
+            return;
+
+        var now = Time.Clock.GetLocalNow();
+        mGameProxy?.SendHeart();
+        mLastSendHeartTime = now;
+    }
+}
