@@ -28,10 +28,13 @@ internal sealed class WarmStart : Benchmark
         () => StartUntil("First frame", _folder.PathOf("bare/BareWindow"), $"{BenchWindow.Width}", $"{BenchWindow.Height}");
 
     /// <summary>The first call, which belongs to the warm-up, fills the cache.</summary>
-    public override void Ours() => StartUntil(
-        "Lobby ready",
-        Published.Player,
-        ["--size", $"{BenchWindow.Width}x{BenchWindow.Height}", "--data-dir", _folder.PathOf("data"), "--update-url", _site.Url, "--quit-after", "60"]);
+    public override void Ours() => StartUntil("Lobby ready", Published.Player,
+    [
+        "--size", $"{BenchWindow.Width}x{BenchWindow.Height}",
+        "--data-dir", _folder.PathOf("data"),
+        "--update-url", _site.Url,
+        "--quit-after", "60",
+    ]);
 
     public override void Tidy()
     {
@@ -56,7 +59,8 @@ internal sealed class WarmStart : Benchmark
     private static void RunToEnd(string program, params string[] arguments)
     {
         // Build servers that outlive the command would hold its output open.
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["MSBUILDDISABLENODEREUSE"] = "1" } };
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+        start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
         using var process = Process.Start(start)!;
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
@@ -69,7 +73,13 @@ internal sealed class WarmStart : Benchmark
         var process = Process.Start(new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
-            Environment = { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = _folder.Path, ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment =
+            {
+                ["DISPLAY"] = _display.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_RUNTIME_DIR"] = _folder.Path,
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+            },
         })!;
         _started.Add(process);
         while ((process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"{program} never said \"{line}\".")) != line)

@@ -39,9 +39,9 @@ internal sealed class ContentCheck : IDisposable
             throw new BuildException(_faults.Distinct());
     }
 
-    /// <summary>The files that a sound one refers to, sorted.</summary>
+    /// <summary>The files that a sound one refers to.</summary>
     public IReadOnlyList<string> DependenciesOf(AssetFile file) =>
-        [.. AssetKinds.Read(file, Types).Dependencies.Select(address => AssetAddress.Split(address).File).Distinct().Order(StringComparer.Ordinal)];
+        [.. AssetKinds.Read(file, Types).Dependencies.Select(address => AssetAddress.Split(address).File).Distinct()];
 
     public void Dispose()
     {

@@ -14,7 +14,7 @@ internal static class Program
         var site = Required<DirectoryInfo>("--site", "Gets the bundles, the catalog and the version files.");
         var player = Required<DirectoryInfo>("--player", "Gets the public key, and with \"IsBuildIn\" the catalog and bundles too.");
         var command = new RootCommand(
-            $"Builds an update site. The private key is read from the file that {SigningKey.Variable} names, or made once as {SigningKey.LocalFile}.")
+            $"Builds an update site, signed with the key in the file that {SigningKey.Variable} names, or else in {SigningKey.LocalFile}.")
         {
             content, module, builtIn, site, player,
         };
@@ -35,7 +35,8 @@ internal static class Program
         {
             using var key = SigningKey.Load();
             var bundles = build.Run(key).Bundles;
-            Console.WriteLine($"Content: {bundles.Sum(bundle => bundle.Assets.Count)} assets in {bundles.Count} bundles, {bundles.Sum(bundle => (long)bundle.Length) / 1024} KB.");
+            long kilobytes = bundles.Sum(bundle => (long)bundle.Length) / 1024;
+            Console.WriteLine($"Content: {bundles.Sum(bundle => bundle.Assets.Count)} assets in {bundles.Count} bundles, {kilobytes} KB.");
             return 0;
         }
         catch (Exception error) when (error is BuildException or IOException or UnauthorizedAccessException or CryptographicException)

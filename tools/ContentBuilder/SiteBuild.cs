@@ -17,21 +17,11 @@ internal sealed record SiteBuild(string Content, string Module, string BuiltIn, 
         using var check = new ContentCheck(BuiltIn, Module);
         check.Run(Content);
         var settings = BuildSettings.Read();
-
-        var files = AssetLocator.AddressesIn(Content).Select(address => AssetFile.Read(address, Path.Combine(Content, address)));
-        List<PackedBundle> bundles =
-        [
-            .. files.GroupBy(file => AssetAddress.FolderOf(file.Address)).Select(folder => new PackedBundle([.. folder], check.DependenciesOf)),
-
-            // Each alone, since each changes at its own pace.
-            .. CodeFiles().Select(file => new PackedBundle([file], _ => [])),
-        ];
-        if (bundles.SelectMany(bundle => bundle.Entry.Assets).CountBy(asset => asset.Address).FirstOrDefault(count => count.Value > 1).Key is { } taken)
-            throw new BuildException($"\"{taken}\" is added by the build, and cannot be in the content too.");
-
+        var bundles = Pack(check);
         var catalog = BundleFolder.Write(Path.Combine(Site, AssetSystem.BuildPath), bundles, key);
+        byte[] version = Encoding.UTF8.GetBytes(settings.Version);
         foreach (string server in (string[])["Release", "Debug"])
-            OutputFile.Write(Path.Combine(Site, $"{settings.Channel}_{server}", "Version.maggic"), Encoding.UTF8.GetBytes(settings.Version));
+            OutputFile.Write(Path.Combine(Site, $"{settings.Channel}_{server}", "Version.maggic"), version);
 
         OutputFile.Write(Path.Combine(Player, AssetSystem.PublicKeyFile), Encoding.ASCII.GetBytes(key.ExportSubjectPublicKeyInfoPem()));
         string shipped = Path.Combine(Player, "content", AssetSystem.StreamingAssetsSubFolder);
@@ -45,6 +35,18 @@ internal sealed record SiteBuild(string Content, string Module, string BuiltIn, 
     private static AssetFile CodeFile(string name, string path) => new($"{CodeFolder}/{name}.dll.bytes", File.ReadAllBytes(path), null);
 
     private static AssetFile CodeFileIn(string folder, string name) => CodeFile(name, Path.Combine(folder, $"{name}.dll"));
+
+    /// <summary>One bundle for each folder, and one for each assembly, since each of those changes at its own pace.</summary>
+    private List<PackedBundle> Pack(ContentCheck check)
+    {
+        var files = AssetLocator.AddressesIn(Content).Select(address => AssetFile.Read(address, Path.Combine(Content, address))).ToList();
+        var code = CodeFiles();
+        if (files.Find(file => code.Any(added => added.Address == file.Address)) is { } taken)
+            throw new BuildException($"\"{taken.Address}\" is added by the build, and cannot be in the content too.");
+
+        var groups = files.GroupBy(file => AssetAddress.FolderOf(file.Address)).Select(folder => folder.ToArray()).Concat(code.Chunk(1));
+        return [.. groups.Select(group => new PackedBundle(group, check.DependenciesOf))];
+    }
 
     /// <summary>The five metadata images, then the game module.</summary>
     private AssetFile[] CodeFiles()

@@ -30,7 +30,7 @@ public static partial class AssetSystem
     public static AssetHandle DownloadDependenciesAsync(object key, bool autoReleaseHandle = false) =>
         DownloadDependenciesAsync(KeysOf(key), MergeMode.Union, autoReleaseHandle);
 
-    /// <summary>Deletes the downloaded bundles for the keys' assets and all they refer to. Loaded assets stay. The handle releases itself.</summary>
+    /// <summary>Deletes the downloaded bundles for the keys' assets and all they refer to. The handle releases itself.</summary>
     /// <param name="keys">One key or several.</param>
     public static AssetHandle ClearDependencyCacheAsync(object keys) => new AssetHandle<object>(ReleaseRule.WhenDone, async _ =>
     {

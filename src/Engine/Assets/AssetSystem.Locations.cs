@@ -16,7 +16,8 @@ public static partial class AssetSystem
 
     /// <summary>Keys that lead nowhere give an empty list, not a failure.</summary>
     /// <param name="type">Leaves out what cannot be loaded as this type; null takes all.</param>
-    public static AssetHandle<IList<AssetLocation>> LoadResourceLocationsAsync(IEnumerable<object> keys, MergeMode mode, Type? type = null) =>
+    public static AssetHandle<IList<AssetLocation>> LoadResourceLocationsAsync(
+        IEnumerable<object> keys, MergeMode mode, Type? type = null) =>
         new(ReleaseRule.Never, async _ =>
         {
             List<object> asked = [.. keys];
@@ -30,25 +31,24 @@ public static partial class AssetSystem
 
     /// <param name="localCatalogHash">The <see cref="Catalog.Hash"/> of the catalog that the locator stands for.</param>
     /// <param name="remoteCatalogLocation">When given, a catalog there with another hash counts as the locator's update.</param>
-    public static void AddResourceLocator(AssetLocator locator, string? localCatalogHash = null, AssetLocation? remoteCatalogLocation = null)
+    public static void AddResourceLocator(
+        AssetLocator locator, string? localCatalogHash = null, AssetLocation? remoteCatalogLocation = null)
     {
-        Locators.All.Add(locator);
+        Locators.Put(locator);
         if (remoteCatalogLocation is not null)
             Catalogs.Track(locator, localCatalogHash, remoteCatalogLocation);
     }
 
     public static void RemoveResourceLocator(AssetLocator locator)
     {
-        Locators.All.Remove(locator);
+        Locators.All = [.. Locators.All.Where(known => known != locator)];
         Catalogs.Sources.RemoveAll(source => source.Locator == locator);
     }
 
     /// <summary>Assets that are loaded stay so.</summary>
     public static void ClearResourceLocators()
     {
-        Locators.All.Clear();
+        Locators.All = [];
         Catalogs.Sources.Clear();
     }
-
-    internal static string Transformed(AssetLocation location) => InternalIdTransformFunc?.Invoke(location) ?? location.InternalId;
 }

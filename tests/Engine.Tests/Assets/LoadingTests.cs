@@ -190,5 +190,17 @@ public sealed class LoadingTests
         Assert.Contains("broken.png", Assert.Single(app.Log.TakeFailures()));
     }
 
+    [Fact]
+    public void TheGameRedirectsFilesOnTheMainThread()
+    {
+        using var app = new TestApp();
+        app.AddAsset("a.material", """{ "texture": "small.png" }""");
+        app.AddImage("small.png");
+        app.AddImage("large.png", width: 8);
+        AssetSystem.InternalIdTransformFunc = location => app.World.IsMainThread ? location.InternalId.Replace("small", "large") : "";
+
+        Assert.Equal(8, app.Await(AssetSystem.LoadAssetAsync<Material>("a.material")).MainTexture!.Width);
+    }
+
     private sealed class Host : Behaviour;
 }

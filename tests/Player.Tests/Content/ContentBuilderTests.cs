@@ -45,7 +45,8 @@ public sealed class ContentBuilderTests : IDisposable
 
         string complaint = Assert.Throws<InvalidOperationException>(() => Build("site")).Message;
 
-        Assert.All(["UI/Typo.prefab(1,", "UI/Dangling.prefab(1,", "Art/Cut.png", "Early.prefab(1,"], file => Assert.Contains(file, complaint));
+        string[] named = ["UI/Typo.prefab(1,", "UI/Dangling.prefab(1,", "Art/Cut.png", "Early.prefab(1,"];
+        Assert.All(named, file => Assert.Contains(file, complaint));
         Assert.False(Directory.Exists(_folder.PathOf("site")));
     }
 

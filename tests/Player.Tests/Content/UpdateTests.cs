@@ -40,7 +40,8 @@ public sealed class UpdateTests : IDisposable
         _server.ServeFolder(site);
         RunUntil("Lobby newer");
         Assert.NotEqual(oldContent, SavedWholeCatalog());
-        Assert.Equal([null, "bytes=1000-"], _server.Requests.Where(IsForBundle).Skip(firstDownloads).Select(request => request.Header("Range")));
+        var laterDownloads = _server.Requests.Where(IsForBundle).Skip(firstDownloads);
+        Assert.Equal([null, "bytes=1000-"], laterDownloads.Select(request => request.Header("Range")));
     }
 
     [Fact]
@@ -48,7 +49,8 @@ public sealed class UpdateTests : IDisposable
     {
         const string Config = "Config/GameAppConfig.asset";
         using var copy = new PlayerCopy();
-        copy.Write(Config, File.ReadAllText(Repository.PathOf($"content/{Config}")).Replace("\"IsBuildIn\", \"info\": \"False\"", "\"IsBuildIn\", \"info\": \"True\""));
+        string settings = File.ReadAllText(Repository.PathOf($"content/{Config}"));
+        copy.Write(Config, settings.Replace("IsBuildIn\", \"info\": \"False", "IsBuildIn\", \"info\": \"True"));
         LobbySite.Build(_folder.PathOf("site"), builtIn: Path.Combine(copy.Folder, "content"), player: copy.Folder);
 
         using var player = Start(copy.Command);
@@ -61,8 +63,11 @@ public sealed class UpdateTests : IDisposable
 
     private static bool IsForBundle(RecordedRequest request) => request.Path.EndsWith(CatalogBundle.Extension, StringComparison.Ordinal);
 
-    private PlayerProcess Start(string[]? command = null) =>
-        new(new PlayerLaunch { Command = command, Arguments = ["--headless", "--data-dir", _folder.PathOf("data"), "--update-url", _server.Url] });
+    private PlayerProcess Start(string[]? command = null) => new(new PlayerLaunch
+    {
+        Command = command,
+        Arguments = ["--headless", "--data-dir", _folder.PathOf("data"), "--update-url", _server.Url],
+    });
 
     private void RunUntil(string line)
     {
@@ -82,7 +87,8 @@ public sealed class UpdateTests : IDisposable
     private string SavedWholeCatalog()
     {
         var catalog = Catalog.Open(File.ReadAllBytes(Path.Combine(Cache, Catalog.FileName)), LobbySite.PublicKey);
-        Assert.All(catalog.Bundles, bundle => Assert.Equal(bundle.Hash, CatalogBundle.HashOf(File.ReadAllBytes(Path.Combine(Cache, bundle.FileName)))));
+        foreach (var bundle in catalog.Bundles)
+            Assert.Equal(bundle.Hash, CatalogBundle.HashOf(File.ReadAllBytes(Path.Combine(Cache, bundle.FileName))));
         return catalog.Hash;
     }
 }

@@ -92,7 +92,8 @@ public sealed class UpdateFaultTests : IDisposable
     [InlineData(false)]
     public void ACutDownloadGoesOnWhereItStoppedOrStartsOver(bool serverHonoursRanges)
     {
-        _site.Server.Once(_site.PathOf(Changed), WholeBundle with { CutAfter = 40_000 }, WholeBundle with { HonoursRanges = serverHonoursRanges });
+        var second = WholeBundle with { HonoursRanges = serverHonoursRanges };
+        _site.Server.Once(_site.PathOf(Changed), WholeBundle with { CutAfter = 40_000 }, second);
         using var app = UpdateRun.StartApp(_site);
 
         AssertARetrySucceeds(app);

@@ -36,7 +36,8 @@ internal sealed class UpdateRun
     {
         var app = new TestApp(site.Options);
         app.StartShell();
-        GameApp.Config.m_gameAppConfigData!.m_gameAppConfigInfoList.Single(entry => entry.name == GameAppConfigNames.IsBuildIn).info = "False";
+        var settings = GameApp.Config.m_gameAppConfigData!.m_gameAppConfigInfoList;
+        settings.Single(entry => entry.name == GameAppConfigNames.IsBuildIn).info = "False";
         return app;
     }
 

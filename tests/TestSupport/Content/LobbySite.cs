@@ -10,7 +10,7 @@ public static class LobbySite
     private static readonly Lazy<string> s_folder =
         new(() => Build(Repository.PathOf($"artifacts/test-sites/{Assembly.GetEntryAssembly()!.GetName().Name}")));
 
-    /// <summary>Built once for each test process and shared, so never to be written to: <see cref="Build"/> one of your own for that.</summary>
+    /// <summary>Built once for each test process and shared. To change a site, <see cref="Build"/> one of your own.</summary>
     public static string Folder => s_folder.Value;
 
     public static string Content => Repository.PathOf("samples/Lobby/Content");

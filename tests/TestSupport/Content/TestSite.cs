@@ -5,7 +5,7 @@ using Engine;
 
 namespace TestSupport;
 
-/// <summary>A small update site with a key of its own, served by a <see cref="FaultServer"/>. Each folder of assets is one bundle.</summary>
+/// <summary>A small update site with a key of its own, served by a <see cref="FaultServer"/>. Each folder is one bundle.</summary>
 public sealed class TestSite : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -31,7 +31,7 @@ public sealed class TestSite : IDisposable
 
     /// <summary>The paths of the bundles that were asked for, in order.</summary>
     public IReadOnlyList<string> BundleRequests =>
-        [.. Server.Requests.Select(request => request.Path).Where(path => path.EndsWith(CatalogBundle.Extension, StringComparison.Ordinal))];
+        [.. Server.Requests.Select(request => request.Path).Where(path => Path.GetExtension(path) == CatalogBundle.Extension)];
 
     /// <summary>For <c>new TestApp(site.Options)</c>.</summary>
     public WorldOptions Options(WorldOptions options) =>

@@ -46,7 +46,7 @@ public sealed class Bundle : Asset
 
     private sealed class Location(Bundle bundle, string address) : BundledLocation(address, $"bundle {bundle.InstanceId}")
     {
-        internal override Func<AssetFile> Reader() => () => bundle._index.Extract(new MemoryStream(bundle._bytes), Address);
+        internal override AssetFile Read(string path) => bundle._index.Extract(new MemoryStream(bundle._bytes), Address);
 
         internal override AssetLocation? Neighbour(string address) => bundle._locations.GetValueOrDefault(address);
     }

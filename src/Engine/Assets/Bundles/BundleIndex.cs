@@ -18,7 +18,7 @@ public sealed class BundleIndex
     }
 
     /// <summary>Without the settings files.</summary>
-    public IEnumerable<string> Addresses => _files.Keys.Where(name => !name.EndsWith(AssetAddress.SettingsSuffix, StringComparison.Ordinal));
+    public IEnumerable<string> Addresses => _files.Keys.Where(AssetAddress.NamesAnAsset);
 
     private static ReadOnlySpan<byte> Magic => "ZBN1"u8;
 
@@ -101,5 +101,6 @@ public sealed class BundleIndex
 
     private static InvalidDataException Damaged() => new("The data is no whole bundle.");
 
-    private byte[]? Find(Stream bundle, string name) => _files.TryGetValue(name, out var file) ? ReadAt(bundle, file.Offset, file.Length) : null;
+    private byte[]? Find(Stream bundle, string name) =>
+        _files.TryGetValue(name, out var file) ? ReadAt(bundle, file.Offset, file.Length) : null;
 }

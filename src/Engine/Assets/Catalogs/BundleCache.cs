@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 
 namespace Engine;
 
-/// <summary>One catalog's files on this machine. No bundle is handed out before its length and hash are checked. Safe on any thread.</summary>
+/// <summary>One catalog's files on this machine. No bundle is handed out before it is verified. Safe on any thread.</summary>
 /// <param name="shipped">A read-only folder inside the player that may hold a catalog and bundles too.</param>
 internal sealed class BundleCache(string folder, string? shipped)
 {
@@ -24,7 +24,7 @@ internal sealed class BundleCache(string folder, string? shipped)
     /// <summary>Held by the one download that may write the bundle.</summary>
     public SemaphoreSlim TurnFor(CatalogBundle bundle) => _turns.GetOrAdd(bundle.Hash, _ => new SemaphoreSlim(1));
 
-    /// <summary>The saved catalog, or else the shipped one, or null. A damaged saved one is passed over; a damaged shipped one throws.</summary>
+    /// <summary>The saved catalog, or else the shipped one, or null. Only a damaged shipped one throws.</summary>
     public Catalog? ReadCatalog(string? publicKey)
     {
         var catalog = shipped is null ? null : Read(Path.Combine(shipped, Catalog.FileName));

@@ -10,11 +10,13 @@ internal sealed class CatalogLocation(CatalogSource source, CatalogBundle bundle
 
     public IReadOnlyList<string> Dependencies => asset.Dependencies;
 
+    internal override bool IsAtHand() => source.Cache.Holds(bundle);
+
     internal override Task FetchAsync() => source.DownloadAsync([bundle], new DownloadMeter());
 
-    internal override Func<AssetFile> Reader() => () =>
+    internal override AssetFile Read(string path)
     {
         using var file = source.Cache.OpenVerified(bundle) ?? throw new InvalidDataException("its bundle is missing or damaged.");
         return BundleIndex.Read(file).Extract(file, Address);
-    };
+    }
 }

@@ -17,12 +17,12 @@ internal sealed class CatalogSet
     /// <summary>The update site's catalog, once one is in use.</summary>
     public AssetLocator? MainLocator => Sources.Find(source => source.Id == MainId)?.Locator;
 
-    /// <summary>Puts the saved catalog, or else the one inside the player, in use. Needs no network, and runs again only after failing.</summary>
+    /// <summary>Puts the saved catalog, or else the one inside the player, in use. Runs again only after failing.</summary>
     public Task InitializeAsync() => _initializing is null or { IsFaulted: true } ? _initializing = Initialize() : _initializing;
 
     public void Track(AssetLocator locator, string? hash, AssetLocation remote)
     {
-        var source = NewSource(locator.Id, () => AssetSystem.ResolveInternalId(AssetSystem.Transformed(remote)));
+        var source = NewSource(locator.Id, () => AssetSystem.ResolveInternalId(World.Current.Service<LocatorList>().PathOf(remote)));
         source.Locator = locator;
         source.Hash = hash;
         Sources.Add(source);

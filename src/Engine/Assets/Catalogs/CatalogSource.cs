@@ -9,7 +9,8 @@ internal sealed class CatalogSource(string id, Func<string> url, BundleCache cac
 {
     private readonly string? _publicKey = World.Current.Options.ContentKey;
     private readonly ContentFetcher _fetcher = World.Current.Service<ContentFetcher>();
-    private Catalog? _catalog;
+    private readonly LocatorList _locators = World.Current.Service<LocatorList>();
+    private volatile Catalog? _catalog;
     private Catalog? _update;
 
     public string Id => id;
@@ -40,40 +41,36 @@ internal sealed class CatalogSource(string id, Func<string> url, BundleCache cac
     {
         var locations = catalog.Bundles.SelectMany(bundle => bundle.Assets.Select(asset => new CatalogLocation(this, bundle, asset)));
         var locator = new AssetLocator(id, locations);
-        var all = World.Current.Service<LocatorList>().All;
-        if (Locator is not null && all.IndexOf(Locator) is >= 0 and var index)
-            all[index] = locator;
-        else
-            all.Add(locator);
-
+        _locators.Put(locator, Locator);
         _catalog = catalog;
         Hash = catalog.Hash;
         return Locator = locator;
     }
 
     /// <summary>Hashes each of the bundles that is here anew, and answers how many bytes are still to come.</summary>
-    public async Task<long> MeasureAsync(IReadOnlyList<CatalogBundle> bundles)
+    public Task<long> MeasureAsync(IReadOnlyList<CatalogBundle> bundles) => Task.Run(() =>
     {
-        long missing = await Task.Run(() =>
-        {
-            long sum = 0;
-            Parallel.ForEach(bundles, bundle => Interlocked.Add(ref sum, cache.Reverify(bundle) ? 0 : cache.BytesToCome(bundle)));
-            return sum;
-        });
-        await SaveIfWholeAsync();
+        long missing = 0;
+        Parallel.ForEach(bundles, bundle => Interlocked.Add(ref missing, cache.Reverify(bundle) ? 0 : cache.BytesToCome(bundle)));
+        SaveIfWhole();
         return missing;
-    }
+    });
 
     public async Task DownloadAsync(IReadOnlyList<CatalogBundle> bundles, DownloadMeter meter)
     {
         var missing = await Task.Run(() => bundles.Where(bundle => !cache.Holds(bundle)).ToList());
-        if (missing is [])
-            return;
+        var urls = missing.ConvertAll(UrlOf);
+        await Task.Run(async () =>
+        {
+            await _fetcher.DownloadAsync([.. missing.Zip(urls, (bundle, from) => new BundleOrder(bundle, from, cache))], meter);
+            SaveIfWhole();
+        });
+    }
 
-        var site = ContentFetcher.Allowed(url());
-        string UrlOf(CatalogBundle bundle) => AssetSystem.Transformed(new AssetLocation(bundle.FileName, new Uri(site, bundle.FileName).AbsoluteUri));
-        await _fetcher.DownloadAsync([.. missing.Select(bundle => (bundle, ContentFetcher.Allowed(UrlOf(bundle))))], cache, meter);
-        await SaveIfWholeAsync();
+    private Uri UrlOf(CatalogBundle bundle)
+    {
+        var beside = new Uri(ContentFetcher.Allowed(url()), bundle.FileName);
+        return ContentFetcher.Allowed(_locators.PathOf(new AssetLocation(bundle.FileName, beside.AbsoluteUri)));
     }
 
     private Task<Catalog> FetchAsync()
@@ -82,5 +79,9 @@ internal sealed class CatalogSource(string id, Func<string> url, BundleCache cac
         return Task.Run(async () => Catalog.Open(await _fetcher.GetCatalogAsync(address), _publicKey));
     }
 
-    private Task SaveIfWholeAsync() => _catalog is { } catalog ? Task.Run(() => cache.SaveIfWhole(catalog)) : Task.CompletedTask;
+    private void SaveIfWhole()
+    {
+        if (_catalog is { } catalog)
+            cache.SaveIfWhole(catalog);
+    }
 }

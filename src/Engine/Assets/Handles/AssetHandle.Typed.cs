@@ -26,7 +26,7 @@ public sealed class AssetHandle<T> : AssetHandle
 
     public new HandleAwaiter<T> GetAwaiter() => new(this);
 
-    /// <summary>A handle of what <paramref name="step"/> makes of the result. It takes this handle over: release only the new one.</summary>
+    /// <summary>A handle of what <paramref name="step"/> makes of the result. Releasing it releases this one.</summary>
     public AssetHandle<TNext> Then<TNext>(Func<T, TNext?> step) => new(ReleaseRule.WhenFailed, async next =>
     {
         next.Hold(Release);

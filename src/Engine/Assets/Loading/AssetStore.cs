@@ -1,40 +1,31 @@
 namespace Engine;
 
 /// <summary>Loads each file once, counts its users and destroys its objects when the last one has gone.</summary>
-internal sealed class AssetStore : IDisposable
+internal sealed partial class AssetStore : IDisposable
 {
+    // Guards the files, their counts and their dependencies, which workers add to as they decode.
+    private readonly Lock _gate = new();
     private readonly Dictionary<string, LoadedFile> _files = [];
     private readonly LocatorList _locators = World.Current.Service<LocatorList>();
     private readonly TemplateTypes _types = World.Current.Service<TemplateTypes>();
-
-    public void Release(LoadedFile file)
-    {
-        if (--file.Users > 0 || !_files.Remove(file.Location.InternalId))
-            return;
-
-        // At the frame's end, after the instances that were destroyed along with the release.
-        foreach (var built in file.Objects ?? [])
-            built.Destroy();
-        foreach (var dependency in file.Dependencies.Values)
-            Release(dependency);
-    }
 
     /// <summary>Loads the file for as long as <paramref name="handle"/> is held, reading and decoding off the main thread.</summary>
     public async Task<LoadedFile> LoadFor(AssetHandle handle, AssetLocation location)
     {
         var file = Acquire(location);
         handle.Hold(() => Release(file));
-        await LoadAsync(file);
+        await DecodeWithDependencies(file);
+        Build(file);
         return file;
     }
 
-    /// <summary>Loads the file before returning. The caller releases it.</summary>
+    /// <summary>Loads the file before returning, overtaking a load of it that is under way. The caller releases it.</summary>
     public LoadedFile AcquireNow(AssetLocation location)
     {
         var file = Acquire(location);
         try
         {
-            LoadNow(file);
+            Build(file);
             return file;
         }
         catch
@@ -44,70 +35,60 @@ internal sealed class AssetStore : IDisposable
         }
     }
 
+    public void Release(LoadedFile file)
+    {
+        lock (_gate)
+        {
+            if (--file.Users > 0 || !_files.Remove(file.Location.InternalId))
+                return;
+
+            // At the frame's end, after the instances that were destroyed along with the release.
+            foreach (var built in file.Objects ?? [])
+                built.Destroy();
+            foreach (var dependency in file.Dependencies.Values)
+                Release(dependency);
+        }
+    }
+
     public void Dispose()
     {
-        foreach (var built in _files.Values.SelectMany(file => file.Objects ?? []).ToList())
-            built.DestroyNow();
-        _files.Clear();
+        List<EngineObject> objects;
+        lock (_gate)
+        {
+            objects = [.. _files.Values.SelectMany(file => file.Objects ?? [])];
+            _files.Clear();
+        }
+
+        objects.ForEach(built => built.DestroyNow());
     }
 
     private static AssetException Failure(LoadedFile file, Exception cause) =>
         new($"\"{file.Location.Address}\" cannot be loaded: {cause.Message}", cause);
 
-    private static void Build(LoadedFile file, AssetDraft draft)
-    {
-        file.Objects ??= draft.Build((address, type) =>
-        {
-            var (name, part) = AssetAddress.Split(address);
-            return file.Dependencies.GetValueOrDefault(name)?.Find(type, part);
-        });
-    }
-
     private LoadedFile Acquire(AssetLocation location)
     {
-        if (!_files.TryGetValue(location.InternalId, out var file))
-            _files[location.InternalId] = file = new LoadedFile(location);
-        file.Users++;
-        return file;
+        lock (_gate)
+        {
+            if (!_files.TryGetValue(location.InternalId, out var file))
+                _files[location.InternalId] = file = new LoadedFile(location);
+            file.Users++;
+            return file;
+        }
     }
 
-    /// <summary>Overtakes a load of the same file that is under way.</summary>
-    private void LoadNow(LoadedFile file)
+    /// <summary>Makes the objects of the file and of all it refers to. What no worker has decoded is decoded here.</summary>
+    private void Build(LoadedFile file)
     {
         if (file.Objects is not null)
             return;
 
         try
         {
-            var draft = AssetKinds.Read(file.Location.Reader()(), _types);
-            AcquireDependencies(file, draft).ForEach(LoadNow);
-            Build(file, draft);
-        }
-        catch (Exception error)
-        {
-            throw Failure(file, error);
-        }
-    }
-
-    private Task LoadAsync(LoadedFile file)
-    {
-        if (file.Objects is not null)
-            return Task.CompletedTask;
-
-        if (file.Loading is null or { IsFaulted: true })
-            file.Loading = RunLoad(file);
-        return file.Loading;
-    }
-
-    private async Task RunLoad(LoadedFile file)
-    {
-        try
-        {
-            await file.Location.FetchAsync();
-            var read = file.Location.Reader();
-            var draft = await Task.Run(() => AssetKinds.Read(read(), _types));
-            await Task.WhenAll(AcquireDependencies(file, draft).Select(LoadAsync));
-            Build(file, draft);
+            var draft = file.Draft ?? AssetKinds.Read(file.Location.Read(_locators.PathOf(file.Location)), _types);
+            AcquireDependencies(file, draft).ForEach(Build);
+            var objects = draft.Build(file.Resolve);
+            lock (_gate)
+                (file.Objects, file.Draft) = (objects, null);
         }
         catch (Exception error)
         {
@@ -118,17 +99,25 @@ internal sealed class AssetStore : IDisposable
     /// <summary>An address that leads nowhere is left out: the file's own builder knows the place to report.</summary>
     private List<LoadedFile> AcquireDependencies(LoadedFile file, AssetDraft draft)
     {
-        foreach (string named in draft.Dependencies)
+        lock (_gate)
         {
-            string address = AssetAddress.Split(named).File;
-            if (file.Dependencies.ContainsKey(address) || (file.Location.Neighbour(address) ?? _locators.Find(address)) is not { } location)
-                continue;
+            if (file.Objects is not null || file.Draft is not null)
+                return [.. file.Dependencies.Values];
 
-            if (_files.GetValueOrDefault(location.InternalId)?.Reaches(file) == true)
-                throw draft.Blame(named, $"it refers to \"{address}\", which leads back to it.");
-            file.Dependencies[address] = Acquire(location);
+            foreach (string named in draft.Dependencies)
+            {
+                string address = AssetAddress.Split(named).File;
+                var location = file.Dependencies.ContainsKey(address) ? null : file.Location.Neighbour(address) ?? _locators.Find(address);
+                if (location is null)
+                    continue;
+
+                if (_files.GetValueOrDefault(location.InternalId)?.Reaches(file) == true)
+                    throw draft.Blame(named, $"it refers to \"{address}\", which leads back to it.");
+                file.Dependencies[address] = Acquire(location);
+            }
+
+            file.Draft = draft;
+            return [.. file.Dependencies.Values];
         }
-
-        return [.. file.Dependencies.Values];
     }
 }

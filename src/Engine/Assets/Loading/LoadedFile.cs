@@ -7,26 +7,36 @@ internal sealed class LoadedFile(AssetLocation location)
 
     public int Users { get; set; }
 
-    /// <summary>By the address that this file uses for them.</summary>
+    /// <summary>By the address that this file uses for them. Complete once <see cref="Draft"/> is set.</summary>
     public Dictionary<string, LoadedFile> Dependencies { get; } = [];
+
+    /// <summary>Ends when the file and all it refers to are decoded.</summary>
+    public Task? Decoding { get; set; }
+
+    /// <summary>Held from decoding to building.</summary>
+    public AssetDraft? Draft { get; set; }
 
     /// <summary>Null until built.</summary>
     public EngineObject[]? Objects { get; set; }
 
-    public Task? Loading { get; set; }
-
     /// <summary>The first object of the type, with the name if one is given. A template also answers for its root's components.</summary>
-    public EngineObject? Find(Type type, string? part)
+    public EngineObject? Find(Type type, string? part) => Objects switch
     {
-        if (Objects is [Entity template] && type.IsSubclassOf(typeof(Behaviour)))
-            return template.GetAll<Behaviour>().Find(type.IsInstanceOfType);
+        [Entity template] when type.IsSubclassOf(typeof(Behaviour)) => template.GetAll<Behaviour>().Find(type.IsInstanceOfType),
+        _ when part is null => Objects?.FirstOrDefault(type.IsInstanceOfType),
+        _ => Objects?.Skip(1).FirstOrDefault(found => type.IsInstanceOfType(found) && found.Name == part),
+    };
 
-        return Objects?.Skip(part is null ? 0 : 1).FirstOrDefault(found => type.IsInstanceOfType(found) && (part is null || found.Name == part));
-    }
-
-    public T Get<T>(string? part = null) => Find(typeof(T), part) is T found
+    public T Get<T>(string? part) => Find(typeof(T), part) is T found
         ? found
         : throw new AssetException($"\"{Location.Address}\" holds no {typeof(T).Name}{(part is null ? "" : $" named \"{part}\"")}.");
+
+    /// <inheritdoc cref="AssetResolver"/>
+    public EngineObject? Resolve(string address, Type type)
+    {
+        var (name, part) = AssetAddress.Split(address);
+        return Dependencies.GetValueOrDefault(name)?.Find(type, part);
+    }
 
     public bool Reaches(LoadedFile other) => this == other || Dependencies.Values.Any(next => next.Objects is null && next.Reaches(other));
 }

@@ -10,6 +10,9 @@ public static class AssetAddress
     public static (string File, string? Part) Split(string address) =>
         address.IndexOf('#') is >= 0 and var mark ? (address[..mark], address[(mark + 1)..]) : (address, null);
 
+    /// <summary>False for a settings file.</summary>
+    public static bool NamesAnAsset(string address) => !address.EndsWith(SettingsSuffix, StringComparison.Ordinal);
+
     /// <summary>The empty text at the top of the content folder.</summary>
     public static string FolderOf(string address) => address[..Math.Max(0, address.LastIndexOf('/'))];
 

@@ -10,15 +10,15 @@ public class AssetLocation(string address, string internalId)
 
     public override string ToString() => Address;
 
-    /// <summary>Brings the asset onto this machine.</summary>
+    /// <summary>Whether it can be read without <see cref="FetchAsync"/>. Any thread.</summary>
+    internal virtual bool IsAtHand() => true;
+
+    /// <summary>Brings the asset onto this machine. Main thread only.</summary>
     internal virtual Task FetchAsync() => Task.CompletedTask;
 
-    /// <summary>Called on the main thread; what it answers may run on any.</summary>
-    internal virtual Func<AssetFile> Reader()
-    {
-        string path = AssetSystem.Transformed(this);
-        return () => AssetFile.Read(Address, path);
-    }
+    /// <summary>Any thread.</summary>
+    /// <param name="path">The <see cref="InternalId"/>, as the game has transformed it.</param>
+    internal virtual AssetFile Read(string path) => AssetFile.Read(Address, path);
 
     /// <summary>A location that this asset's references prefer to the locators' answer.</summary>
     internal virtual AssetLocation? Neighbour(string address) => null;

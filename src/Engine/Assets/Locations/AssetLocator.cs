@@ -32,7 +32,7 @@ public class AssetLocator
         ? []
         : Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
             .Select(path => Path.GetRelativePath(folder, path).Replace(Path.DirectorySeparatorChar, '/'))
-            .Where(address => !address.EndsWith(AssetAddress.SettingsSuffix, StringComparison.Ordinal))
+            .Where(AssetAddress.NamesAnAsset)
             .Order(StringComparer.Ordinal);
 
     public IReadOnlyList<AssetLocation> Locate(string key) => _locations.GetValueOrDefault(key) ?? [];

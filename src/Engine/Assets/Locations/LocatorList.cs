@@ -7,9 +7,18 @@ internal sealed class LocatorList
 
     public AssetLocator BuiltIn { get; } = AssetLocator.OfFolder(World.Current.Options.ContentDirectory);
 
-    public List<AssetLocator> All { get; }
+    /// <summary>Replaced as a whole, so that workers may look addresses up.</summary>
+    public AssetLocator[] All { get; set; }
 
     public Func<AssetLocation, string>? TransformInternalId { get; set; }
+
+    /// <summary>Puts <paramref name="locator"/> in the place of <paramref name="old"/>, or without one at the end.</summary>
+    public void Put(AssetLocator locator, AssetLocator? old = null) =>
+        All = All.Contains(old) ? [.. All.Select(known => known == old ? locator : known)] : [.. All, locator];
+
+    /// <summary>A file's path or a bundle's URL as the game wants it. An asset inside a bundle has neither.</summary>
+    public string PathOf(AssetLocation location) =>
+        location is BundledLocation || TransformInternalId is null ? location.InternalId : TransformInternalId(location);
 
     public AssetLocation? Find(string address) =>
         Enumerable.Reverse(All).Select(locator => locator.Find(address)).FirstOrDefault(location => location is not null);

@@ -21,12 +21,13 @@ public partial class ResourcesManager
     private long m_currentDownloadSize;
     private DownloadStatus m_downloadStatus;
 
-    /// <summary>Checks for changed content and downloads it. Every callback may be null; calling again is how a failure is retried.</summary>
+    /// <summary>Checks for changed content and downloads it. Every callback may be null; call again to retry.</summary>
     /// <param name="update">Told whether there is something to download.</param>
-    /// <param name="downPrompt">Asked for consent to that many bytes; nothing more happens until <see cref="OnDownAssets"/> is called.</param>
-    /// <param name="progressSize">Told the fraction, the bytes so far and the bytes in all, as long as <see cref="OnUpdate"/> is called.</param>
+    /// <param name="downPrompt">Asked for consent to that many bytes; the download waits for <see cref="OnDownAssets"/>.</param>
+    /// <param name="progressSize">Told the fraction, the bytes so far and the bytes in all, by <see cref="OnUpdate"/>.</param>
     /// <param name="updataFinished">Told whether the content is now whole.</param>
-    public void CheckUpdate(Action<bool>? update, Action<long>? downPrompt, Action<float, long, long>? progressSize, Action<bool>? updataFinished)
+    public void CheckUpdate(
+        Action<bool>? update, Action<long>? downPrompt, Action<float, long, long>? progressSize, Action<bool>? updataFinished)
     {
         m_needUpdate = update;
         m_downPrompt = downPrompt;
