@@ -17,8 +17,8 @@ internal sealed class HttpRequests : Benchmark
     private readonly BackendProcess _backend = new();
     private readonly HttpClient _client = new(new SocketsHttpHandler { UseProxy = false });
     private readonly string _url;
+    private readonly List<BaseResponse<object>?> _replies = [];
     private int _started;
-    private int _answered;
 
     public HttpRequests()
     {
@@ -31,10 +31,13 @@ internal sealed class HttpRequests : Benchmark
 
     public override void Ours()
     {
-        _started = _answered = 0;
+        _started = 0;
+        _replies.Clear();
         for (int i = 0; i < InFlight; i++)
             Post();
-        App.RunUntil(() => _answered == Count);
+        while (_replies.Count < Count)
+            App.Frame(0);
+        _replies.ForEach(Check);
     }
 
     public override void Dispose()
@@ -57,8 +60,7 @@ internal sealed class HttpRequests : Benchmark
         _started++;
         Manager.Instance.StartPost<BaseResponse<object>>(_url, NewBody(), (reply, _, _) =>
         {
-            Check(reply);
-            _answered++;
+            _replies.Add(reply);
             if (_started < Count)
                 Post();
         });

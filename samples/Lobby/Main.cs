@@ -17,6 +17,7 @@ public sealed class Main
         new GameServer(),
         new Wallet(),
         new PlayerSettings(),
+        new Inbox(),
     ];
 
     public void OnStarUp()

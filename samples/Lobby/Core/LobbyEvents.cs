@@ -4,4 +4,5 @@ namespace HotFix;
 public static class LobbyEvents
 {
     public const int WalletChanged = 100;
+    public const int InboxChanged = 110;
 }

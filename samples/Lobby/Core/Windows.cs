@@ -15,6 +15,8 @@ public static class Windows
 
     public static Window Settings { get; } = Declare("Settings/Settings", UILayers.Second);
 
+    public static Window Letter { get; } = Declare("Mail/Letter", UILayers.Second);
+
     public static Window Dialog { get; } = Declare("Widgets/Dialog", UILayers.Third);
 
     public static void Register()
