@@ -102,6 +102,8 @@ public sealed class HttpTransfer
     /// <summary>Never fails: every outcome goes to the main thread.</summary>
     private async Task Run(World world, HttpConnections connections, CancellationToken cancellation)
     {
+        // On a connection that is open already, the request would otherwise be written by the main thread.
+        await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         try
         {
             var reply = await connections.Exchange(_request, ConnectTimeout, cancellation).ConfigureAwait(false);
