@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Desktop;
+using Engine.Kits;
 
 namespace Player;
 
@@ -9,18 +10,25 @@ internal static class Program
     private const string Title = "Zorvo Client";
     private const string StartScene = "Start";
 
+    private static readonly string s_content = Path.Combine(AppContext.BaseDirectory, "content");
+
     private static int Main(string[] arguments) => CommandLine.Run(arguments, Play);
 
     private static int Play(PlayerOptions options)
     {
         using var quit = new QuitSignals();
         SystemFonts.Preload();
+        var preload = new ContentPreload(s_content, $"Scenes/{StartScene}.scene", DebugConsole.Template);
         EngineLog.Output = new ConsoleLog().Write;
         try
         {
             using IHost host = options.Headless ? new HeadlessHost(options.Size) : new DesktopHost(Title, options.Size);
             using var world = MakeWorld(options, host);
             quit.Attach(world, options.QuitAfter);
+            world.Provide(preload);
+
+            // Begun now, the saved catalog is verified by the time the start-up check asks for it.
+            AssetSystem.InitializeAsync();
             Scenes.LoadNow(StartScene);
             host.Run(world);
             return 0;
@@ -38,7 +46,7 @@ internal static class Program
         var world = Open(new WorldOptions
         {
             DataDirectory = options.DataDirectory,
-            ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+            ContentDirectory = s_content,
             UpdateUrl = options.UpdateUrl,
             ContentKey = File.Exists(keyFile) ? File.ReadAllText(keyFile) : null,
             PixelWidth = host.PixelSize.Width,

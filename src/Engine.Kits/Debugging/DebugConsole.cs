@@ -6,7 +6,7 @@ namespace Engine.Kits;
 /// </summary>
 public sealed class DebugConsole : Behaviour
 {
-    private const string Template = "UI/DebugConsole.prefab";
+    public const string Template = "UI/DebugConsole.prefab";
     private const int MostCounted = 99;
 
     public Entity Panel = null!;

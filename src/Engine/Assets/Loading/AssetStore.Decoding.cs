@@ -30,8 +30,7 @@ internal sealed partial class AssetStore
             string path = _locators.TransformInternalId is null
                 ? location.InternalId
                 : await OnMainThread(() => _locators.PathOf(location));
-            var draft = AssetKinds.Read(location.Read(path), _types);
-            await Task.WhenAll(AcquireDependencies(file, draft).Select(DecodeWithDependencies));
+            await Task.WhenAll(AcquireDependencies(file, Read(location, path)).Select(DecodeWithDependencies));
         }
         catch (Exception error)
         {

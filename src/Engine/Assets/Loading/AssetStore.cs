@@ -8,6 +8,7 @@ internal sealed partial class AssetStore : IDisposable
     private readonly Dictionary<string, LoadedFile> _files = [];
     private readonly LocatorList _locators = World.Current.Service<LocatorList>();
     private readonly TemplateTypes _types = World.Current.Service<TemplateTypes>();
+    private readonly ContentPreload? _preload = World.Current.Find<ContentPreload>();
 
     /// <summary>Loads the file for as long as <paramref name="handle"/> is held, reading and decoding off the main thread.</summary>
     public async Task<LoadedFile> LoadFor(AssetHandle handle, AssetLocation location)
@@ -65,6 +66,8 @@ internal sealed partial class AssetStore : IDisposable
     private static AssetException Failure(LoadedFile file, Exception cause) =>
         new($"\"{file.Location.Address}\" cannot be loaded: {cause.Message}", cause);
 
+    private AssetDraft Read(AssetLocation location, string path) => _preload?.Take(path) ?? AssetKinds.Read(location.Read(path), _types);
+
     private LoadedFile Acquire(AssetLocation location)
     {
         lock (_gate)
@@ -84,7 +87,7 @@ internal sealed partial class AssetStore : IDisposable
 
         try
         {
-            var draft = file.Draft ?? AssetKinds.Read(file.Location.Read(_locators.PathOf(file.Location)), _types);
+            var draft = file.Draft ?? Read(file.Location, _locators.PathOf(file.Location));
             AcquireDependencies(file, draft).ForEach(Build);
             var objects = draft.Build(file.Resolve);
             lock (_gate)

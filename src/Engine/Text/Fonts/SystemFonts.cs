@@ -14,8 +14,8 @@ public static class SystemFonts
     private static readonly Dictionary<(string Family, bool Bold), FontFace?> s_byFamily = [];
     private static readonly Dictionary<(int CodePoint, bool Bold), FontFace?> s_byCharacter = [];
 
-    /// <summary>For hosts: reads the system's font list on another thread while they open their window.</summary>
-    public static void Preload() => Task.Run(() => (s_regular.Value, s_bold.Value));
+    /// <summary>For hosts: reads the system's font list and finds ICU on another thread while they open their window.</summary>
+    public static void Preload() => Task.Run(() => (s_regular.Value, s_bold.Value, Icu.Library));
 
     /// <summary>The font that is tried first, and that gives every line its height.</summary>
     internal static FontFace Main(bool bold) => (bold ? s_bold : s_regular).Value;
