@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Http.Headers;
 
@@ -64,15 +65,15 @@ internal sealed class WebTransport : IDisposable
 
     private static async Task Pump(Stream body, DownloadHandler download, CancellationTokenSource stall, CancellationToken stop)
     {
-        byte[] buffer = new byte[32 * 1024];
+        using var buffer = MemoryPool<byte>.Shared.Rent(256 * 1024);
         while (true)
         {
             stall.CancelAfter(s_stallLimit);
-            int count = await body.ReadAsync(buffer, stop);
+            int count = await body.ReadAsync(buffer.Memory, stop);
             if (count == 0)
                 return;
 
-            Process(() => download.Receive(buffer.AsSpan(0, count)));
+            Process(() => download.Receive(buffer.Memory.Span[..count]));
         }
     }
 
