@@ -17,6 +17,11 @@ SpriteSheet.Save($"{Shell}/Skin", Skin.Draw());
 Click.Compose().SaveWav("content/Assets/_Resources/Sound/UI/Button_Click_Common.wav");
 
 SpriteSheet.Save($"{Lobby}/Art/Icons", [.. Emblems.Draw(), .. Glyphs.Draw()]);
+SpriteSheet.Save($"{Lobby}/Art/Effects/Decorations", Effects.Decorations());
+Effects.Dot().Save($"{Lobby}/Art/Effects/Dot.png");
+Effects.Sparkle().Save($"{Lobby}/Art/Effects/Sparkle.png");
+Effects.Streak().Save($"{Lobby}/Art/Effects/Streak.png");
+Effects.Coins().Save($"{Lobby}/Art/Effects/Coins.png");
 Island.Draw().Save($"{Lobby}/Art/Island.png");
 Landscape.Draw(960, 420, Landscape.Dawn, seed: 2).Save($"{Lobby}/Art/BannerDawn.jpg");
 Landscape.Draw(960, 420, Landscape.Lagoon, seed: 9).Save($"{Lobby}/Art/BannerLagoon.jpg");

@@ -48,7 +48,7 @@ internal static class Shapes
     public static SKPath Turned(this SKPath path, float degrees, float x, float y) =>
         path.Transformed(SKMatrix.CreateRotationDegrees(degrees, x, y));
 
-    private static SKPath Transformed(this SKPath path, SKMatrix matrix)
+    public static SKPath Transformed(this SKPath path, SKMatrix matrix)
     {
         var result = new SKPath();
         path.Transform(matrix, result);

@@ -17,6 +17,8 @@ public static class Windows
 
     public static Window Letter { get; } = Declare("Mail/Letter", UILayers.Second);
 
+    public static Window Prize { get; } = Declare("Gallery/Prize", UILayers.Second);
+
     public static Window Dialog { get; } = Declare("Widgets/Dialog", UILayers.Third);
 
     public static void Register()

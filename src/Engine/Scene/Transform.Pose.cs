@@ -109,6 +109,9 @@ public sealed partial class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
+    /// <summary>Turns further by these degrees about its own axes.</summary>
+    public void Turn(Vector3 degrees) => LocalRotation = Quaternion.Normalize(LocalRotation * Rotations.FromEuler(degrees));
+
     private void Recompute()
     {
         var local = Matrix4x4.CreateScale(_localScale);

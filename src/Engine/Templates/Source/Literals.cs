@@ -30,6 +30,7 @@ internal static class Literals
         [typeof(Vector4)] = value => Floats(value) is { Length: 4 } all ? new Vector4(all) : throw value.Expected("[x, y, z, w]"),
         [typeof(Quaternion)] = value => Rotation(value),
         [typeof(Edges)] = value => Edges(value),
+        [typeof(FloatRange)] = value => Range(value),
         [typeof(Curve)] = value => new Curve(value.AsArray().Select(CurveKey)),
     };
 
@@ -93,6 +94,13 @@ internal static class Literals
         JsonValueKind.Array when Floats(value) is [var r, var g, var b] => new Color(r, g, b),
         JsonValueKind.Array when Floats(value) is [var r, var g, var b, var a] => new Color(r, g, b, a),
         _ => throw value.Expected("a colour such as \"#RRGGBB\", \"#RRGGBBAA\" or [r, g, b, a]"),
+    };
+
+    private static FloatRange Range(SourceValue value) => Floats(value) switch
+    {
+        [var both] => both,
+        [var min, var max] => new FloatRange(min, max),
+        _ => throw value.Expected("[min, max] or one number for both"),
     };
 
     private static CurveKey CurveKey(SourceValue value)
