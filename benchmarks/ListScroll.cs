@@ -59,7 +59,7 @@ internal sealed class ListScroll : Benchmark
         {
             if (_step > 0 ? _list.ShownItems[^1].Index == _list.Count - 1 : _list.ShownItems[0].Index == 0)
                 _step = -_step;
-            _list.ScrollView.ShiftContent(new Vector2(0, _step));
+            _list.ScrollView.Content!.AnchoredPosition += new Vector2(0, _step);
         }
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class RecyclingList
         double wanted = Math.Max(0, (Math.Floor(ViewTop / Reach) - 1) * Reach);
         if (wanted != _base)
         {
-            ScrollView.ShiftContent(new Vector2(0, (float)(_base - wanted)));
+            Content.AnchoredPosition += new Vector2(0, (float)(_base - wanted));
             _base = wanted;
         }
 

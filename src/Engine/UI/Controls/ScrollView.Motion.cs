@@ -16,8 +16,7 @@ public partial class ScrollView
     /// <summary>How long the speed of a drag is remembered: a pointer held still for a few of these releases without a flick.</summary>
     private const float FlickSeconds = 0.05f;
 
-    private Vector2 _grabPoint;
-    private Vector2 _grabPosition;
+    private Vector2 _lastPoint;
     private Vector2 _draggedThisFrame;
 
     public virtual void WhenDragPrepared(PointerEvent pointer) => Halt();
@@ -28,11 +27,7 @@ public partial class ScrollView
             return;
 
         IsDragging = true;
-        _grabPoint = View.InverseTransformPoint(new Vector3(pointer.PressPosition, 0)).AsVector2();
-
-        // Content that is caught while it springs back counts as pulled there, so that it does not jump.
-        var past = Ends == ScrollEnds.Elastic ? Overshoot() : default;
-        _grabPosition = Content.AnchoredPosition - past + PullFor(past);
+        _lastPoint = View.InverseTransformPoint(new Vector3(pointer.PressPosition, 0)).AsVector2();
     }
 
     public virtual void WhenDragged(PointerEvent pointer)
@@ -40,7 +35,11 @@ public partial class ScrollView
         if (!IsDragging || !Content.Exists())
             return;
 
-        var move = (_grabPosition + pointer.PositionIn(View) - _grabPoint - Content.AnchoredPosition) * AxisMask;
+        // Each step starts from where the content is now, so it never jumps, whatever has moved or resized it under the pointer.
+        var point = pointer.PositionIn(View);
+        var past = Ends == ScrollEnds.Elastic ? Overshoot() : default;
+        var move = (point - _lastPoint + PullFor(past) - past) * AxisMask;
+        _lastPoint = point;
         var pull = Overshoot(move);
         move += (Ends == ScrollEnds.Elastic ? StretchFor(pull) : default) - pull;
         Content.AnchoredPosition += move;
@@ -66,13 +65,6 @@ public partial class ScrollView
         var move = notches * WheelStep * AxisMask;
         Content.AnchoredPosition += move - Overshoot(move);
         Velocity = default;
-    }
-
-    /// <summary>Moves the content without disturbing a drag, for when the things in it have shifted by the opposite amount.</summary>
-    public void ShiftContent(Vector2 move)
-    {
-        Content!.AnchoredPosition += move;
-        _grabPosition += move;
     }
 
     private void Halt()

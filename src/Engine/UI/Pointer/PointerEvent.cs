@@ -7,7 +7,7 @@ public sealed class PointerEvent
 {
     public Vector2 Position { get; set; }
 
-    /// <summary>The movement since the previous event. All the movement of one frame comes as one event.</summary>
+    /// <summary>The movement since the previous event, or since the press as a drag begins. One frame's movement is one event.</summary>
     public Vector2 Delta { get; set; }
 
     public Vector2 PressPosition { get; set; }

@@ -126,6 +126,9 @@ public sealed class PointerRouter
     {
         _dragging = true;
         _clickable = null;
+
+        // The last step of a slow drag may be a single pixel, which says nothing about its direction.
+        _pointer.Delta = _pointer.Position - _pointer.PressPosition;
         if (_pressed != _draggable)
             Release();
         Handlers.Send<IDragHandler>(_draggable, _pointer, static (h, p) => h.WhenDragBegan(p));

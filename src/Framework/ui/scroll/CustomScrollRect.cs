@@ -20,6 +20,14 @@ public class CustomScrollRect : ScrollView
 
     private Entity? Deputy => m_parentScrollRect.Exists() && m_beginDragDirection != m_direction ? m_parentScrollRect.Entity : null;
 
+    /// <summary>A touch stops the enclosing view's coasting too, since the drag may turn out to be for it.</summary>
+    public override void WhenDragPrepared(PointerEvent pointer)
+    {
+        base.WhenDragPrepared(pointer);
+        if (m_parentScrollRect.Exists())
+            m_parentScrollRect.WhenDragPrepared(pointer);
+    }
+
     public override void WhenDragBegan(PointerEvent pointer)
     {
         if (m_parentScrollRect.Exists())

@@ -39,6 +39,11 @@ public partial class ScrollIntCtrl<T>
         OnScrollEnd?.Invoke(index, mList[index].one);
     }
 
+    /// <summary>Does nothing: the wheel would move the items without laying them out or snapping.</summary>
+    public override void WhenWheelTurned(PointerEvent pointer)
+    {
+    }
+
     protected override void WhenCreated()
     {
         base.WhenCreated();

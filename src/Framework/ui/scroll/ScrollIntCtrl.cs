@@ -74,6 +74,7 @@ public partial class ScrollIntCtrl<T> : ScrollRectBase
         mCurrentIndex = 0;
         mObjPool.Collect<T>();
         SetNormalized(Axis.Horizontal, 0);
+        mScrollChild.LocalPosition = Vector3.Zero;
         Velocity = default;
         lastspeed = 0;
         mList.Clear();
@@ -132,7 +133,8 @@ public partial class ScrollIntCtrl<T> : ScrollRectBase
     /// <summary>The layout pass: hands objects out and takes them back, scales them and finds the centre item.</summary>
     private void UpdateSize()
     {
-        lastscrollpos = allWidth > 0 ? MathF.Min(1, MathF.Abs(Content!.AnchoredPosition.X / allWidth)) : 0;
+        // Pulled past its first item, the carousel still has that one nearest the centre.
+        lastscrollpos = allWidth > 0 ? Maths.Clamp01(-Content!.AnchoredPosition.X / allWidth) : 0;
         for (int index = 0; index < mList.Count; index++)
         {
             var item = mList[index];

@@ -85,6 +85,13 @@ public partial class ScrollRectBase : ScrollView, IClickHandler
         EndDrag?.Invoke(pointer);
     }
 
+    /// <summary>A paged view ignores the wheel, which would leave it between two pages.</summary>
+    public override void WhenWheelTurned(PointerEvent pointer)
+    {
+        if (!UseWhole)
+            base.WhenWheelTurned(pointer);
+    }
+
     public virtual void WhenClicked(PointerEvent pointer) => OnClick?.Invoke();
 
     /// <summary>This also silences <see cref="ValueChanged"/> and freezes <see cref="scrollpercent"/>.</summary>
