@@ -68,7 +68,7 @@ public class PointerTests
         app.Release(s_inside + new Vector2(45, 0));
         app.Tap(new Vector2(900, 900));
 
-        Assert.Equal(["enter", "select", "press", "release", "begin", "drag 40", "end", "exit", "deselect"], heard);
+        Assert.Equal(["enter", "select", "press", "release", "begin", "drag 45", "end", "exit", "deselect"], heard);
     }
 
     [Fact]

@@ -46,6 +46,22 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void ContentThatGrowsWhileItIsStretchedStaysUnderThePointer()
+    {
+        using var app = new TestApp();
+        var scroll = Make();
+        scroll.SetNormalized(Axis.Vertical, 0);
+        app.Press(new Vector2(100, 100));
+        app.Move(new Vector2(100, 500));
+        float stretched = scroll.Content!.AnchoredPosition.Y;
+
+        scroll.Content.SetSize(Axis.Vertical, 5000);
+        app.Move(new Vector2(100, 510));
+
+        Assert.Equal(stretched + 10, scroll.Content.AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
     public void TheWheelAndTheNormalizedPositionStayWithinTheContentAndAreReported()
     {
         using var app = new TestApp();

@@ -49,6 +49,23 @@ public class CarouselTests
     }
 
     [Fact]
+    public void NeitherAPullPastTheFirstItemNorTheWheelLeavesIt()
+    {
+        using var app = new TestApp();
+        Make(5);
+
+        app.Press(new Vector2(20, 100));
+        app.Move(new Vector2(590, 100));
+        app.Advance(1);
+        app.Release(new Vector2(590, 100));
+        app.Advance(1);
+        app.Send(new InputEvent(InputKind.Wheel, new Vector2(300, 100), Scroll: new Vector2(0, -1)));
+
+        Assert.Equal([0, 0], _rests);
+        Assert.Equal(300, _centre!.Transform.Position.X, 0.1f);
+    }
+
+    [Fact]
     public void HalfWayBetweenTwoItemsTheFirstIsCurrent()
     {
         using var app = new TestApp();

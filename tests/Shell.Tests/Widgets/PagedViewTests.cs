@@ -49,6 +49,7 @@ public class PagedViewTests
         app.Advance(2);
         view.DragDisableForce = true;
         app.Drag(s_grip, s_grip + new Vector2(280, 0), steps: 2);
+        app.Send(new InputEvent(InputKind.Wheel, s_grip, Scroll: new Vector2(0, 5)));
         app.Advance(2);
 
         Assert.Equal((1, 2, false), (arrivals, view.GetPage(), view.UseDrag));
@@ -93,6 +94,22 @@ public class PagedViewTests
         Assert.Equal(innerMove, inner.Content!.AnchoredPosition.X, byArbiter ? 10.01f : 0.01f);
         Assert.Equal(outerMove, outer.Content!.AnchoredPosition.Y, 0.01f);
         Assert.True(inner.Enabled && outer.Enabled && !inner.IsDragging && !outer.IsDragging);
+    }
+
+    [Fact]
+    public void ATouchOnTheInnerViewStopsTheOuterAndAWobbleDoesNotDecideTheDirection()
+    {
+        using var app = new TestApp();
+        var outer = Ui.Scroll<CustomScrollRect>(Ui.Canvas(), s_view, new Vector2(600, 3000), Axis.Vertical);
+        var inner = Ui.Scroll<CustomScrollRect>(outer.Content!, s_view with { Y = 2400 }, new Vector2(3000, 600), Axis.Horizontal);
+        app.Frame();
+        outer.Velocity = new Vector2(0, 1000);
+
+        app.Press(s_grip);
+        app.Move(s_grip + new Vector2(-11, 0));
+        app.Move(s_grip + new Vector2(-13, 2));
+
+        Assert.Equal((true, default), (inner.IsDragging, outer.Velocity));
     }
 
     private static ScrollRectBase Paged(int pages)

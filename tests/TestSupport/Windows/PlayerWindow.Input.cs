@@ -27,6 +27,10 @@ public sealed partial class PlayerWindow
         Release();
     }
 
+    /// <summary>Lets go while still moving, which <see cref="Drag"/> is too slow to be sure of.</summary>
+    public void Flick(float fromX, float fromY, float toX, float toY) =>
+        Display.Xdotool([.. MoveTo(fromX, fromY), "mousedown", "1", .. MoveTo(toX, toY), "mouseup", "1"]);
+
     /// <param name="notches">Positive away from the user.</param>
     public void TurnWheel(float x, float y, int notches) =>
         Display.Xdotool([.. MoveTo(x, y), "click", "--repeat", $"{Math.Abs(notches)}", "--delay", "1", notches > 0 ? "4" : "5"]);
