@@ -34,6 +34,10 @@ public sealed class HttpConnections : IWebProxy, IDisposable
 
     public void Dispose() => _client.Dispose();
 
+    /// <summary>Answers as soon as the headers are in, for a body to be read as a stream. May be called from any thread.</summary>
+    public Task<HttpResponseMessage> Open(HttpRequestMessage request, CancellationToken cancellation) =>
+        _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
+
     Uri? IWebProxy.GetProxy(Uri destination) => Proxy;
 
     bool IWebProxy.IsBypassed(Uri host) => Proxy is null || host.IsLoopback;
@@ -44,7 +48,7 @@ public sealed class HttpConnections : IWebProxy, IDisposable
     internal async Task<HttpReply> Exchange(HttpRequestMessage request, TimeSpan connectTimeout, CancellationToken cancellation)
     {
         request.Options.Set(s_connectTimeout, connectTimeout);
-        using var reply = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+        using var reply = await Open(request, cancellation).ConfigureAwait(false);
         return new HttpReply(reply, await reply.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false));
     }
 

@@ -65,17 +65,7 @@ internal sealed class SocketConnection
     public void Close()
     {
         _closing.Cancel();
-        try
-        {
-            if (_opened)
-                _socket!.Shutdown(SocketShutdown.Both);
-        }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException)
-        {
-            // It has ended already.
-        }
-
-        _socket?.Dispose();
+        _socket?.CloseQuietly();
     }
 
     private async ValueTask WriteAll(ReadOnlyMemory<byte> bytes)
