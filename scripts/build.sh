@@ -13,7 +13,7 @@ dotnet_quietly() {
 
 # Builds the player, the lobby, the back end and the content builder.
 build_code() {
-  echo "Building…" >&2
+  [ ! -t 2 ] || echo "Building…" >&2
   dotnet_quietly build scripts/app.slnf
 }
 

@@ -108,11 +108,7 @@ public sealed class UpdateFaultTests : IDisposable
         var run = new UpdateRun(app);
         run.PollUntil(() => run.Progress is [.., { Current: 500 }]);
 
-        // The retry is held back until the clock stands still again, so that it cannot time out too.
-        var clockStands = new TaskCompletionSource();
-        _site.Server.Once(_site.PathOf(Changed), WholeBundle with { After = clockStands.Task });
         app.RunUntil(() => app.Log.Contains("stopped answering"), frameSeconds: 10);
-        clockStands.SetResult();
 
         Assert.Equal("need True, finished True", run.Wait());
         Assert.Equal("bytes=500-", Attempts[1].Header("Range"));
