@@ -2,7 +2,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Backend;
 
-/// <summary>One service of the back end: a folder of its own and a line in <c>Program.cs</c>. Its state lives in memory.</summary>
+/// <summary>One service of the back end: a folder of its own and a line in <c>Program.cs</c>.</summary>
 /// <param name="name">Its key in the site's "services.json", and the first segment of its routes.</param>
 internal abstract class Service(string name)
 {

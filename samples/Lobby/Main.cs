@@ -17,6 +17,8 @@ public sealed class Main
         new GameServer(),
         new Wallet(),
         new PlayerSettings(),
+        new RewardedAds(),
+        new Purchases(),
         new Inbox(),
     ];
 

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Engine;
 using TestSupport;
 
@@ -18,7 +17,7 @@ public sealed class MailWindowTests
         using var window = new PlayerWindow(new PlayerLaunch { Arguments = ["--update-url", backend.Url] });
         window.WaitForLine("Lobby ready");
 
-        window.Click(MailTabX(), 95);
+        window.ClickTab("MailTab");
         window.WaitFor(shot => IsMostly(shot, s_firstRowsDot, IsRed));
         window.Click(540, 1330);
         window.WaitFor(shot => IsMostly(shot, s_lettersButton, IsGreen));
@@ -34,20 +33,13 @@ public sealed class MailWindowTests
         backend.Stop();
         window.Click(60, 95);
         window.WaitFor(shot => !IsMostly(shot, s_firstRowsTick, IsGreen));
-        window.Click(MailTabX(), 95);
+        window.ClickTab("MailTab");
         window.WaitFor(shot => IsMostly(shot, s_retryButton, IsBlue));
 
         // A new back end has forgotten the claim.
         using var successor = new BackendProcess(LobbySite.Folder, new Uri(backend.Url).Port);
         window.Click(540, 680);
         window.WaitFor(shot => IsMostly(shot, s_firstRowsDot, IsRed));
-    }
-
-    /// <summary>The tabs share the screen's width, and mail is the second.</summary>
-    private static float MailTabX()
-    {
-        string tabs = File.ReadAllText(Path.Combine(LobbySite.Content, "Assets/_Resources/Tables/Tabs.asset"));
-        return 1.5f * 1080 / Regex.Count(tabs, "\"Template\"");
     }
 
     private static bool IsMostly(Screenshot shot, Rect area, Func<Color32, bool> hue) => shot.Count(area, hue) > shot.In(area).Count() / 2;

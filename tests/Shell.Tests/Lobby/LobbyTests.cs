@@ -134,7 +134,11 @@ public class LobbyTests
     {
         string[] tabs = NamesOfChildren(app.Find("HomeWindow/Tabs"));
         foreach (string tab in tabs.Skip(1))
+        {
             Open(tab, app.Find("HomeWindow/Pages"));
+            if (tab == "ShopTab")
+                app.TapWhenReady("Decline");
+        }
 
         app.TapWhenReady("GalleryTab");
         foreach (string tile in NamesOfChildren(app.WaitFor("Tiles")))

@@ -11,10 +11,12 @@ public sealed class BackendProcess : IDisposable
 
     /// <param name="site">The folder of the update site; by default an empty one.</param>
     /// <param name="port">For coming back at an earlier address; by default a free one.</param>
-    public BackendProcess(string? site = null, int port = 0)
+    /// <param name="ledger">The file that keeps the store's orders; by default there is none.</param>
+    public BackendProcess(string? site = null, int port = 0, string? ledger = null)
     {
         site ??= (_emptySite = new TempFolder()).Path;
-        var start = new ProcessStartInfo(Repository.Built("Backend", "Backend"), ["--site", site, "--port", $"{port}"]);
+        string[] keeping = ledger is null ? [] : ["--ledger", ledger];
+        var start = new ProcessStartInfo(Repository.Built("Backend", "Backend"), ["--site", site, "--port", $"{port}", .. keeping]);
         start.RedirectStandardOutput = true;
         _process = Process.Start(start)!;
         Url = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The back end did not start.");

@@ -36,6 +36,7 @@ public sealed partial class GameApp
         Global = m_global;
         Global.OnInit();
         Utility.Vibration.Init();
+        Purchase = m_purchase;
 
         Data.RegisterDataModule(new LanguageDataModule());
         RegisterPrePlaced(ViewName.CheckAssetsViewModule, View.Pool.m_checkAssetsUI);

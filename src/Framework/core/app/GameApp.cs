@@ -35,6 +35,7 @@ public sealed partial class GameApp : Behaviour
     public GlobalManager.GlobalManager m_global = null!;
     public GuildConfig m_guild = null!;
     public MailManager.MailManager m_mail = null!;
+    public PurchaseManager.PurchaseManager m_purchase = null!;
 
     public static GameAppConfigManager Config { get; private set; } = null!;
 
@@ -72,4 +73,6 @@ public sealed partial class GameApp : Behaviour
 
     /// <summary>A new one at each start-up; null after the shutdown.</summary>
     public static SocketNet.SocketNet SocketNet { get; private set; } = null!;
+
+    public static PurchaseManager.PurchaseManager Purchase { get; private set; } = null!;
 }
