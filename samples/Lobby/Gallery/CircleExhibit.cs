@@ -8,7 +8,7 @@ public sealed class CircleExhibit : Behaviour
 {
     private const int FewestPieces = 2;
     private const int FirstPieces = 8;
-    private const int MostPieces = 12;
+    private const int MostPieces = 11;
 
     public UICircleLayout Circle = null!;
     public Keepsake PieceTemplate = null!;

@@ -52,7 +52,6 @@ public sealed partial class RecyclingList : Behaviour
     public void SetCount(int count, int addedAtTop = 0)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        int lowest = _shown is [.., var last] ? last.Index + addedAtTop : -1;
         RecycleAll();
         _heights.Resize(count, addedAtTop, Templates[0].Transform.Size.Y + Spacing);
         _base += _heights.TopOf(Math.Clamp(addedAtTop, 0, count));
@@ -60,8 +59,8 @@ public sealed partial class RecyclingList : Behaviour
             ViewTop = MaxViewTop;
 
         // Filled from the bottom up, or a new row in the place of a header would push the old ones away.
-        if (addedAtTop > 0 && lowest >= 0 && lowest < count)
-            _shown.Add(Provide(lowest, keepBelowStill: false));
+        if (addedAtTop > 0 && count > addedAtTop && _provide is not null)
+            _shown.Add(Provide(_heights.RowAt(ViewTop + ViewportSize - 1), keepBelowStill: false));
         Fill();
     }
 

@@ -58,10 +58,13 @@ public class GalleryTests
         Assert.Equal(-list.ViewportSize, list.EdgesInViewport(list.ShownItems[^1]).Bottom, 0.1f);
 
         list.ScrollTo(0);
+        app.Press(new Vector2(540, 1200));
+        app.Move(new Vector2(540, 900));
         var (rows, place) = (list.Count, PlaceOf(1));
         app.Advance(2, frameSeconds: 0.1);
+        app.Move(new Vector2(540, 890));
         Assert.True(list.Count > rows);
-        Assert.Equal(place.Y, PlaceOf(1 + list.Count - rows).Y, 0.1f);
+        Assert.Equal(place.Y - 10, PlaceOf(1 + list.Count - rows).Y, 0.1f);
 
         Vector2 PlaceOf(int row) => list.ShownItems.Single(item => item.Index == row).Transform.WorldRect.Max;
     }
