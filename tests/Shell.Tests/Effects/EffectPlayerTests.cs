@@ -38,6 +38,24 @@ public sealed class EffectPlayerTests
     }
 
     [Fact]
+    public void ACompletionCallbackCanStartItsPlayerAgain()
+    {
+        using var app = new TestApp();
+        var target = NewRenderer();
+        var player = target.Entity.Add<ColorRender>();
+        player.OnInit([target]);
+        List<string> ended = [];
+        player.PlayAlgha(() => player.PlayAlphaShow(() => ended.Add("fade")));
+        player.PlayVColor(1, 0.5f, () => player.PlayVColor(-1, 0.5f, () => ended.Add("v")));
+
+        for (int i = 0; i < 5; i++)
+            player.OnUpdate(0.25f, 0);
+
+        Assert.Equal(["fade", "v"], ended);
+        Assert.Equal((0.5f, -1), (Value(target, "_Alpha"), Value(target, "_V")));
+    }
+
+    [Fact]
     public void RimPowerAdvancesFirstAndEndsOnTheCurvesEnd()
     {
         using var app = new TestApp();

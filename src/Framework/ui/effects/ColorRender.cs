@@ -4,7 +4,7 @@ namespace Framework.Logic.Component;
 
 /// <summary>
 /// Flashes, fades and brightens renderers that use the shader "Effects/Character". Its owner calls <see cref="OnUpdate"/>.
-/// A completion callback runs before its player stops, so it cannot start that same player again.
+/// A completion callback runs once its player has stopped, so it may start the next fade.
 /// </summary>
 public class ColorRender : Behaviour
 {
@@ -129,9 +129,9 @@ public class ColorRender : Behaviour
         if (curAlphaTime < alghaDurtion)
             return;
 
-        PlayAlghaComplete?.Invoke();
         isPlayAlgha = false;
         curAlphaTime = alghaDurtion;
+        PlayAlghaComplete?.Invoke();
     }
 
     private void StepV(float deltaTime)
@@ -142,8 +142,8 @@ public class ColorRender : Behaviour
             return;
 
         Set(m_fillVname, vTo);
-        PlayVComplete?.Invoke();
         isPlayV = false;
+        PlayVComplete?.Invoke();
     }
 
     private void Set(string name, float value) => m_block.Show(name, value, m_renderers);
