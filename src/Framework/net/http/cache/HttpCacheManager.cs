@@ -27,14 +27,14 @@ public sealed class HttpCacheManager
 
     public string CachePath { get; } = $"{AppInfo.DataDirectory}/ZorvoHttpCache";
 
-    public static string GetMD5(string pText) => DataUtile.GetMD5(pText);
+    public static string GetMD5(string text) => DataUtile.GetMD5(text);
 
     /// <summary>The stored reply, or null. A URL's file is read the first time it is asked for, and never again.</summary>
-    public HttpCacheObject? GetCache(string pUrl)
+    public HttpCacheObject? GetCache(string url)
     {
-        if (!cacheMap.TryGetValue(pUrl, out var entry))
+        if (!cacheMap.TryGetValue(url, out var entry))
         {
-            entry = new HttpCacheObject(pUrl, pCache: false);
+            entry = new HttpCacheObject(url, cache: false);
             entry.LoadCache();
             cacheMap.TryAdd(entry.Url, entry);
         }
@@ -43,18 +43,18 @@ public sealed class HttpCacheManager
     }
 
     /// <summary>Replaces the URL's entry and saves it in the background, provided it has an entity tag and a body.</summary>
-    public void AddCache(HttpCacheObject? pObject)
+    public void AddCache(HttpCacheObject? obj)
     {
-        if (string.IsNullOrEmpty(pObject?.Url))
+        if (string.IsNullOrEmpty(obj?.Url))
             return;
 
-        cacheMap[pObject.Url] = pObject;
-        AddSave(pObject);
+        cacheMap[obj.Url] = obj;
+        AddSave(obj);
     }
 
-    internal static void AddSave(HttpCacheObject? pObject) => SaveCache(pObject);
+    internal static void AddSave(HttpCacheObject? obj) => SaveCache(obj);
 
-    internal static void SaveCache(HttpCacheObject? pObject) => pObject?.SaveCache();
+    internal static void SaveCache(HttpCacheObject? obj) => obj?.SaveCache();
 
-    internal string GetFIlePathByKey(string pUrl) => $"{CachePath}/{GetMD5(pUrl)}.cache";
+    internal string GetFIlePathByKey(string url) => $"{CachePath}/{GetMD5(url)}.cache";
 }

@@ -6,15 +6,18 @@ namespace Zorvo.Tool.Http.Cache;
 /// <summary>One cached reply with its validators. Fill it, then hand it to <see cref="HttpCacheManager.AddCache"/>.</summary>
 public class HttpCacheObject
 {
+    /// <summary>The number of values in a cache file.</summary>
+    public const int fieldMax = 4;
+
     private readonly Lock _gate = new();
     private string[] dataList;
     private bool dataUpdated;
 
-    public HttpCacheObject(string pUrl, bool pCache)
+    public HttpCacheObject(string url, bool cache)
     {
-        dataList = [pUrl, "", "", ""];
-        cached = pCache;
-        filePath = HttpCacheManager.Instance.GetFIlePathByKey(pUrl);
+        dataList = [url, "", "", ""];
+        cached = cache;
+        filePath = HttpCacheManager.Instance.GetFIlePathByKey(url);
     }
 
     /// <summary>A save is running.</summary>

@@ -9,41 +9,41 @@ public abstract partial class HttpManager<T>
     private readonly Dictionary<string, object?> customClientData = [];
 
     /// <summary>Sets members of the "ClientData" header, null values included.</summary>
-    public void SetClientFields(Dictionary<string, object?>? pFields)
+    public void SetClientFields(Dictionary<string, object?>? fields)
     {
-        foreach (var (key, value) in pFields ?? [])
+        foreach (var (key, value) in fields ?? [])
             customClientData[key] = value;
     }
 
     /// <summary>Sets a member of the "ClientData" header, unless the value is null.</summary>
-    public void SetClientField(string pKey, object? pValue)
+    public void SetClientField(string key, object? value)
     {
-        if (pValue is not null)
-            customClientData[pKey] = pValue;
+        if (value is not null)
+            customClientData[key] = value;
     }
 
     /// <summary>Sets a header to the object's JSON, written anew for each request. It wins over a public header of that name.</summary>
-    public void AddCustomHeader(string? pKey, object? pObject)
+    public void AddCustomHeader(string? key, object? obj)
     {
-        if (pObject is not null && !string.IsNullOrEmpty(pKey))
-            customHeaders[pKey] = pObject;
+        if (obj is not null && !string.IsNullOrEmpty(key))
+            customHeaders[key] = obj;
     }
 
     /// <summary>Sets a header of this manager. It wins over a static header of that name.</summary>
-    public void SetPublicHeader(string? pKey, string? pValue)
+    public void SetPublicHeader(string? key, string? value)
     {
-        if (!string.IsNullOrEmpty(pKey) && !string.IsNullOrEmpty(pValue))
-            publicHeaders[pKey] = pValue;
+        if (!string.IsNullOrEmpty(key) && !string.IsNullOrEmpty(value))
+            publicHeaders[key] = value;
     }
 
-    protected void InitHeaderData(HttpObject pRequest)
+    protected void InitHeaderData(HttpObject request)
     {
         foreach (var (key, value) in staticCustomHeaders)
-            pRequest.SetHeader(key, value);
+            request.SetHeader(key, value);
         foreach (var (key, value) in publicHeaders)
-            pRequest.SetHeader(key, value);
+            request.SetHeader(key, value);
         foreach (var (key, value) in customHeaders)
-            pRequest.SetHeader(key, DataConvert.ToJson(value));
+            request.SetHeader(key, DataConvert.ToJson(value));
     }
 
     private void InitClientData()

@@ -69,34 +69,58 @@ public abstract partial class HttpManager<T> : HttpManagerBase, IHttpManager
             request.Dispose();
     }
 
-    public byte[] EnCryptData(byte[] pData) => ApplyHook(EncryptContentDelgate, pData);
-
-    public byte[] DeCryptData(byte[] pData) => ApplyHook(DecryptContentDelgate, pData);
-
-    public void AddSlowHttpObject(HttpObject pObject)
+    /// <summary>The hook's failure is logged and passed on, so that a body never goes out in the clear instead.</summary>
+    public byte[] EnCryptData(byte[] bytes)
     {
-        if (slowHttpObjectMap.TryAdd(pObject.Key, pObject))
+        try
+        {
+            return EncryptContentDelgate is { } hook ? hook(bytes) : bytes;
+        }
+        catch (Exception error)
+        {
+            ZorvoLog.LogError(Tag, error);
+            throw;
+        }
+    }
+
+    /// <summary>The hook's failure is logged and leaves the bytes as they are: an error reply may come in the clear.</summary>
+    public byte[] DeCryptData(byte[] bytes)
+    {
+        try
+        {
+            return DecryptContentDelgate is { } hook ? hook(bytes) : bytes;
+        }
+        catch (Exception error)
+        {
+            ZorvoLog.LogError(Tag, error);
+            return bytes;
+        }
+    }
+
+    public void AddSlowHttpObject(HttpObject obj)
+    {
+        if (slowHttpObjectMap.TryAdd(obj.Key, obj))
             Raise(OnHttpTimeTooLong, slowHttpObjectMap.Count);
     }
 
-    public void OnHttpStartSend(HttpObject pObject) => Raise(OnHttpStartEvent, pObject);
+    public void OnHttpStartSend(HttpObject obj) => Raise(OnHttpStartEvent, obj);
 
-    public void OnHttpFinished(HttpObject pObject) => Raise(OnHttpFinishedEvent, pObject);
+    public void OnHttpFinished(HttpObject obj) => Raise(OnHttpFinishedEvent, obj);
 
-    public void Add(HttpObject pObject)
+    public void Add(HttpObject obj)
     {
-        if (!httpObjectMap.TryAdd(pObject.Key, pObject))
-            ZorvoLog.LogError(Tag, pObject.Key);
+        if (!httpObjectMap.TryAdd(obj.Key, obj))
+            ZorvoLog.LogError(Tag, obj.Key);
     }
 
-    public void Remove(int pKey)
+    public void Remove(int key)
     {
-        httpObjectMap.Remove(pKey);
-        if (slowHttpObjectMap.Remove(pKey))
+        httpObjectMap.Remove(key);
+        if (slowHttpObjectMap.Remove(key))
             Raise(OnHttpTimeTooLong, slowHttpObjectMap.Count);
     }
 
-    public void Track(HttpTrackActionType pAction, HttpObject pObject) => OnHttpTrack(pAction, pObject);
+    public void Track(HttpTrackActionType step, HttpObject obj) => OnHttpTrack(step, obj);
 
     protected override void WhenDestroyed()
     {
@@ -123,19 +147,6 @@ public abstract partial class HttpManager<T> : HttpManagerBase, IHttpManager
         {
             // Now rather than before the next pass: the callbacks of ended requests would keep their game module loaded.
             updateList.Clear();
-        }
-    }
-
-    private byte[] ApplyHook(Func<byte[], byte[]>? hook, byte[] bytes)
-    {
-        try
-        {
-            return hook is null ? bytes : hook(bytes);
-        }
-        catch (Exception error)
-        {
-            ZorvoLog.LogError(Tag, error);
-            return bytes;
         }
     }
 

@@ -6,29 +6,29 @@ public abstract partial class HttpManagerBase
 
     public bool IsTrackRequest { get; set; } = true;
 
-    protected void OnHttpTrack(HttpTrackActionType pAction, HttpObject? pSender)
+    protected void OnHttpTrack(HttpTrackActionType step, HttpObject? sender)
     {
-        if (!IsTrackRequest || pSender is null || OnHttpTrackEvent is null)
+        if (!IsTrackRequest || sender is null || OnHttpTrackEvent is null)
             return;
 
         var snapshot = new TrackDataObject
         {
-            url = pSender.Url,
-            body = pSender.requestString,
-            responseString = pSender.responseString,
-            errorMessage = pSender.ErrorMsg,
-            statusCode = pSender.statusCode,
-            requestCode = pSender.requestCode,
-            exceptionStatus = pSender.exceptionStatus,
-            tickTotalDurationTime = pSender.tickTotalDurationTime,
-            currentRequestDurationTime = pSender.currentRequestDurationTime,
-            tryCount = pSender.tryCount,
-            clientSender = pSender as IHttpClientObject,
-            sender = pSender,
+            url = sender.Url,
+            body = sender.requestString,
+            responseString = sender.responseString,
+            errorMessage = sender.ErrorMsg,
+            statusCode = sender.statusCode,
+            requestCode = sender.requestCode,
+            exceptionStatus = sender.exceptionStatus,
+            tickTotalDurationTime = sender.tickTotalDurationTime,
+            currentRequestDurationTime = sender.currentRequestDurationTime,
+            tryCount = sender.tryCount,
+            clientSender = sender as IHttpClientObject,
+            sender = sender,
         };
         try
         {
-            OnHttpTrackEvent(GetType().Name, pAction, snapshot);
+            OnHttpTrackEvent(GetType().Name, step, snapshot);
         }
         catch (Exception error)
         {

@@ -6,7 +6,7 @@ namespace Zorvo.Tool.Http;
 /// <summary>What every HTTP manager has: the shared headers, the body converter and its hooks, and the server's clock.</summary>
 public abstract partial class HttpManagerBase : Behaviour
 {
-    /// <summary>Transforms the outgoing bodies of a manager that uses crypto. If it throws, the body goes out as it is.</summary>
+    /// <summary>Transforms the outgoing bodies of a manager that uses crypto. If it throws, the request fails unsent.</summary>
     public Func<byte[], byte[]>? EncryptContentDelgate;
 
     /// <summary>Transforms the incoming bodies of a manager that uses crypto.</summary>
@@ -44,34 +44,34 @@ public abstract partial class HttpManagerBase : Behaviour
     protected float requestDTime { get; private set; }
 
     /// <summary>Sets a header for every manager. One with an empty key or value is kept but never sent.</summary>
-    public static void SetStaticCustomHeaders(string pKey, string? pValue) => staticCustomHeaders[pKey] = pValue;
+    public static void SetStaticCustomHeaders(string key, string? value) => staticCustomHeaders[key] = value;
 
-    public static string EscapeURL(string pUrl) => UrlText.Escape(pUrl);
+    public static string EscapeURL(string url) => UrlText.Escape(url);
 
-    public static string UnEscapeURL(string pUrl) => UrlText.Unescape(pUrl);
+    public static string UnEscapeURL(string url) => UrlText.Unescape(url);
 
     /// <summary>Despite its name, true when one of the values is null or empty: it is what the entry points take as "invalid".</summary>
-    public static bool IsParamsValid(params string?[]? pParams) => pParams is not null && pParams.Any(string.IsNullOrEmpty);
+    public static bool IsParamsValid(params string?[]? p) => p is not null && p.Any(string.IsNullOrEmpty);
 
     public virtual void Init()
     {
     }
 
     /// <summary>Sets the server's clock from the first reply that has a readable "Date" header, and never again.</summary>
-    public virtual void SetServerTime(HttpObject? pRequest)
+    public virtual void SetServerTime(HttpObject? request)
     {
-        if (pRequest is null || isInitServerTime)
+        if (request is null || isInitServerTime)
             return;
 
         try
         {
-            if (pRequest.GetServerDataTime() is not { Length: > 0 } text)
+            if (request.GetServerDataTime() is not { Length: > 0 } text)
                 return;
 
             var date = DateTimeOffset.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
-            requestDTime = (pRequest.endSendTime - pRequest.startSendTime) * 0.5f;
+            requestDTime = (request.endSendTime - request.startSendTime) * 0.5f;
             serverTime = DataUtile.GetTimestamp(date.UtcDateTime) + (long)(requestDTime * 1000.0);
-            startRunTime = pRequest.startSendTime + requestDTime;
+            startRunTime = request.startSendTime + requestDTime;
             isInitServerTime = true;
         }
         catch (Exception error)

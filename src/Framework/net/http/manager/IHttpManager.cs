@@ -9,21 +9,21 @@ public interface IHttpManager
 
     IHttpDataConvert dataConvert { get; }
 
-    void SetServerTime(HttpObject? pRequest);
+    void SetServerTime(HttpObject? request);
 
-    byte[] EnCryptData(byte[] pData);
+    byte[] EnCryptData(byte[] bytes);
 
-    byte[] DeCryptData(byte[] pData);
+    byte[] DeCryptData(byte[] bytes);
 
-    void AddSlowHttpObject(HttpObject pObject);
+    void AddSlowHttpObject(HttpObject obj);
 
-    void OnHttpStartSend(HttpObject pObject);
+    void OnHttpStartSend(HttpObject obj);
 
-    void OnHttpFinished(HttpObject pObject);
+    void OnHttpFinished(HttpObject obj);
 
-    void Add(HttpObject pObject);
+    void Add(HttpObject obj);
 
-    void Remove(int pKey);
+    void Remove(int key);
 
-    void Track(HttpTrackActionType pAction, HttpObject pObject);
+    void Track(HttpTrackActionType step, HttpObject obj);
 }

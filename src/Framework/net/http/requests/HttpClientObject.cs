@@ -27,7 +27,7 @@ public partial class HttpClientObject<TResponse> : HttpObject, IHttpClientObject
 
     public HttpReply? httpResponse { get; private set; }
 
-    public override string? GetResponseHeader(string pKey) => httpResponse?.Header(pKey);
+    public override string? GetResponseHeader(string key) => httpResponse?.Header(key);
 
     protected override void WaitSendUpdate()
     {

@@ -18,7 +18,7 @@ public partial class HttpObject
     public virtual void StartSend() => Enqueue(HttpState.waitSend, null);
 
     /// <summary>Fails a fresh request unsent; that is reported at the manager's next pass.</summary>
-    public virtual void ThrowError(string pMessage) => Enqueue(HttpState.pamarsInvalid, pMessage);
+    public virtual void ThrowError(string message) => Enqueue(HttpState.pamarsInvalid, message);
 
     /// <summary>One step, in the manager's per-frame pass.</summary>
     public void Update()

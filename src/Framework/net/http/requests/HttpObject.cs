@@ -90,9 +90,9 @@ public partial class HttpObject : IDisposable
 
     protected bool disposed { get; private set; }
 
-    public void SetHeader(string pKey, string? pValue) => headers[pKey] = pValue;
+    public void SetHeader(string key, string? value) => headers[key] = value;
 
     public virtual string? GetServerDataTime() => GetResponseHeader("Date");
 
-    public virtual string? GetResponseHeader(string pKey) => null;
+    public virtual string? GetResponseHeader(string key) => null;
 }

@@ -5,28 +5,28 @@ namespace Zorvo.Tool.Http;
 /// <summary>Bodies as JSON in UTF-8. A result that is asked for as a string or as bytes is the body itself.</summary>
 public class HttpDataJsonConvert : IHttpDataConvert
 {
-    public string? ConvertToString(object pData) => DataConvert.ToJson(pData);
+    public string? ConvertToString(object obj) => DataConvert.ToJson(obj);
 
     /// <exception cref="ArgumentNullException">The data has no JSON form.</exception>
-    public byte[] ConvertToBytes(object pData) => Encoding.UTF8.GetBytes(DataConvert.ToJson(pData)!);
+    public byte[] ConvertToBytes(object obj) => Encoding.UTF8.GetBytes(DataConvert.ToJson(obj)!);
 
-    public TResult? ConvertStringToObject<TResult>(string pText, bool outLog)
+    public TResult? ConvertStringToObject<TResult>(string text, bool outLog)
     {
         if (typeof(TResult) == typeof(string))
-            return (TResult)(object)pText;
+            return (TResult)(object)text;
 
         if (typeof(TResult) == typeof(byte[]))
-            return (TResult)(object)Encoding.UTF8.GetBytes(pText);
+            return (TResult)(object)Encoding.UTF8.GetBytes(text);
 
-        return outLog ? DataConvert.FromJson<TResult>(pText) : DataConvert.FromJsonNoLog<TResult>(pText);
+        return outLog ? DataConvert.FromJson<TResult>(text) : DataConvert.FromJsonNoLog<TResult>(text);
     }
 
-    public TResult? ConvertBytesToObject<TResult>(byte[] pBytes, bool outLog) =>
+    public TResult? ConvertBytesToObject<TResult>(byte[] bytes, bool outLog) =>
         typeof(TResult) == typeof(byte[])
-            ? (TResult)(object)pBytes
-            : ConvertStringToObject<TResult>(Encoding.UTF8.GetString(pBytes), outLog);
+            ? (TResult)(object)bytes
+            : ConvertStringToObject<TResult>(Encoding.UTF8.GetString(bytes), outLog);
 
-    public void MergeToObject(object pTarget, string pText) => DataConvert.MergeFromJson(pTarget, pText);
+    public void MergeToObject(object target, string text) => DataConvert.MergeFromJson(target, text);
 
-    public void MergeToObject(object pTarget, byte[] pBytes) => MergeToObject(pTarget, Encoding.UTF8.GetString(pBytes));
+    public void MergeToObject(object target, byte[] bytes) => MergeToObject(target, Encoding.UTF8.GetString(bytes));
 }

@@ -3,17 +3,17 @@ namespace Zorvo.Tool.Http;
 /// <summary>Turns request objects into bodies, and reply bodies into objects.</summary>
 public interface IHttpDataConvert
 {
-    string? ConvertToString(object pData);
+    string? ConvertToString(object obj);
 
-    byte[] ConvertToBytes(object pData);
+    byte[] ConvertToBytes(object obj);
 
     /// <param name="outLog">Whether a failure is logged.</param>
-    TResult? ConvertStringToObject<TResult>(string pText, bool outLog);
+    TResult? ConvertStringToObject<TResult>(string text, bool outLog);
 
     /// <inheritdoc cref="ConvertStringToObject"/>
-    TResult? ConvertBytesToObject<TResult>(byte[] pBytes, bool outLog);
+    TResult? ConvertBytesToObject<TResult>(byte[] bytes, bool outLog);
 
-    void MergeToObject(object pTarget, string pText);
+    void MergeToObject(object target, string text);
 
-    void MergeToObject(object pTarget, byte[] pBytes);
+    void MergeToObject(object target, byte[] bytes);
 }
