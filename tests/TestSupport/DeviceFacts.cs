@@ -19,7 +19,7 @@ public sealed class DeviceFacts
 
     public NetworkReach Network { get; set; } = NetworkReach.LocalArea;
 
-    public Uri? HttpProxy { get; set; }
+    public ProxySettings Proxy { get; set; } = ProxySettings.None;
 
     public Rect KeyboardArea { get; set; }
 }

@@ -25,7 +25,7 @@ public class ScriptedDevice : Device
 
     public override NetworkReach Network => Facts.Network;
 
-    public override Uri? HttpProxy => Facts.HttpProxy;
+    public override ProxySettings Proxy => Facts.Proxy;
 
     public override Rect KeyboardArea => Facts.KeyboardArea;
 

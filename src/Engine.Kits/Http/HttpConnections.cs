@@ -27,8 +27,8 @@ public sealed class HttpConnections : IWebProxy, IDisposable
         _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    /// <summary>The HTTP proxy, without credentials, of the transfers sent from now on. Those to loopback never take it.</summary>
-    public Uri? Proxy { get; set; }
+    /// <summary>The proxies of the transfers sent from now on; at first the device's.</summary>
+    public ProxySettings Proxy { get; set; } = Device.Current.Proxy;
 
     ICredentials? IWebProxy.Credentials { get; set; }
 
@@ -38,9 +38,9 @@ public sealed class HttpConnections : IWebProxy, IDisposable
     public Task<HttpResponseMessage> Open(HttpRequestMessage request, CancellationToken cancellation) =>
         _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
 
-    Uri? IWebProxy.GetProxy(Uri destination) => Proxy;
+    Uri? IWebProxy.GetProxy(Uri destination) => Proxy.GetProxy(destination);
 
-    bool IWebProxy.IsBypassed(Uri host) => Proxy is null || host.IsLoopback;
+    bool IWebProxy.IsBypassed(Uri host) => Proxy.IsBypassed(host);
 
     /// <summary>A source that the engine's clock cancels after <paramref name="limit"/>, if that is above zero.</summary>
     internal CancellationTokenSource Deadline(TimeSpan limit) => limit > TimeSpan.Zero ? new(limit, _clock) : new();

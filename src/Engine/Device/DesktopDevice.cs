@@ -34,9 +34,7 @@ public sealed class DesktopDevice(string? languageTag = null, NetworkReach? netw
             ? NetworkReach.LocalArea
             : NetworkInterface.GetAllNetworkInterfaces().Select(ReachOf).DefaultIfEmpty(NetworkReach.None).Max());
 
-    public override Uri? HttpProxy =>
-        (Variable("http_proxy") ?? Variable("HTTP_PROXY")) is { } setting
-        && Uri.TryCreate(setting.Contains("://") ? setting : $"http://{setting}", UriKind.Absolute, out var proxy) ? proxy : null;
+    public override ProxySettings Proxy => field ??= ProxySettings.FromEnvironment(Variable);
 
     protected override void OpenPage(Uri address)
     {

@@ -31,8 +31,8 @@ public abstract class Device
     /// <summary>How the network is reached right now. It does not promise that any server answers.</summary>
     public abstract NetworkReach Network { get; }
 
-    /// <summary>The system's HTTP proxy, for platforms whose <see cref="Bridge"/> cannot be asked for it.</summary>
-    public virtual Uri? HttpProxy => null;
+    /// <summary>The system's proxies, for platforms whose <see cref="Bridge"/> cannot be asked for them.</summary>
+    public virtual ProxySettings Proxy => ProxySettings.None;
 
     /// <summary>Null where there are no platform classes to call.</summary>
     public virtual IPlatformBridge? Bridge => null;

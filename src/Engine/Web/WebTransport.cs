@@ -13,7 +13,7 @@ internal sealed class WebTransport : IDisposable
     /// <summary>The slowest upload that still counts as progress.</summary>
     private const double LeastBytesPerSecond = 4096;
 
-    private readonly Uri? _proxy = Device.Current.HttpProxy;
+    private readonly ProxySettings _proxy = Device.Current.Proxy;
     private readonly TimeProvider _clock = Time.Clock;
     private readonly CancellationTokenSource _quit = new();
     private readonly Lazy<HttpClient> _shared;
@@ -110,8 +110,7 @@ internal sealed class WebTransport : IDisposable
         {
             AutomaticDecompression = DecompressionMethods.All,
             UseCookies = false,
-            UseProxy = _proxy is not null,
-            Proxy = new WebProxy(_proxy, BypassOnLocal: true),
+            Proxy = _proxy,
         };
         if (certificates is not null)
         {

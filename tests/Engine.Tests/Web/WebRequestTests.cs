@@ -77,7 +77,7 @@ public class WebRequestTests
     {
         using var app = new TestApp();
         using FaultServer proxy = new(), local = new();
-        app.Device.Facts.HttpProxy = new Uri(proxy.Url);
+        app.Device.Facts.Proxy = new ProxySettings(new Uri(proxy.Url), null);
 
         Finish(app, WebRequest.Get("http://far.example/a"));
         Finish(app, WebRequest.Get(local.Url));

@@ -1,3 +1,4 @@
+using Engine;
 using TestSupport;
 using Zorvo.Tool.Http;
 using Zorvo.Tool.Http.Tool;
@@ -51,6 +52,21 @@ public sealed class WireTests : HttpTest
         Assert.Equal(("GET", "application/octet-stream", """}1:"a"{"""), (seen.Method, seen.Header("Content-Type"), seen.Text));
     }
 
+    [Fact]
+    public void ABodyThatCannotBeEncryptedIsNotSent()
+    {
+        using var app = new TestApp();
+        Http.UseCrypto = true;
+        Http.EncryptContentDelgate = _ => throw new InvalidOperationException("no key");
+
+        var answer = Post(app).Answers.Single();
+
+        Assert.Equal(4, answer.Code);
+        Assert.Contains("no key", answer.Details.errorMessage);
+        Assert.Contains("no key", Assert.Single(app.Log.TakeFailures()));
+        Assert.Empty(Server.Connections);
+    }
+
     [Theory]
     [InlineData("?a=%c3%a9", "/?a=%c3%a9")]
     [InlineData("/p?a=é b\r\nc#fragment", "/p?a=%C3%A9%20b%0D%0Ac")]
@@ -70,7 +86,7 @@ public sealed class WireTests : HttpTest
         using var app = new TestApp();
         using var proxy = new FaultServer();
         proxy.Always(Success);
-        app.Device.Facts.HttpProxy = new Uri($"http://user:secret@{proxy.Host}:{proxy.Port}");
+        app.Device.Facts.Proxy = new ProxySettings(new Uri($"http://user:secret@{proxy.Host}:{proxy.Port}"), null);
 
         Assert.Equal(0, Post(app, url: "http://mail.test/a?b").Answers.Single().Code);
         Assert.Equal(0, Post(app).Answers.Single().Code);
@@ -78,6 +94,22 @@ public sealed class WireTests : HttpTest
         Assert.Equal(("http://mail.test/a?b", "/"), (Assert.Single(proxy.Requests).Target, Assert.Single(Server.Requests).Target));
         Assert.Contains($"GetSystemProxy = 127.0.0.1:{proxy.Port}", app.Log.Lines);
         Assert.False(app.Log.Contains("secret"));
+    }
+
+    [Fact]
+    public void ASecureRequestAsksItsOwnProxyForATunnelAndARefusalShowsNoPassword()
+    {
+        using var app = new TestApp();
+        using var proxy = new FaultServer();
+        proxy.Always(new Reply(403));
+        app.Device.Facts.Proxy = new ProxySettings(new Uri(Server.Url), new Uri($"http://user:secret@{proxy.Host}:{proxy.Port}"));
+        var (request, answers) = Post(app, url: "https://mail.test/a");
+        request.IsReTry = false;
+
+        Assert.Equal(4, answers.Single().Code);
+
+        Assert.Equal(("CONNECT", "mail.test:443"), (Assert.Single(proxy.Requests).Method, proxy.Requests[0].Target));
+        Assert.DoesNotContain("secret", answers.Single().Error);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public sealed class BootstrapTests
 
         ZorvoToolRunTimeInterface.InitProxy();
 
-        Assert.Equal(installed, app.World.Service<HttpConnections>().Proxy?.AbsoluteUri);
+        Assert.Equal(installed, app.World.Service<HttpConnections>().Proxy.GetProxy(new Uri("https://mail.test"))?.AbsoluteUri);
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using System.Net.WebSockets;
+using Engine;
+using Engine.Kits.Http;
 
 namespace Zorvo.Net;
 
@@ -38,7 +40,7 @@ public abstract partial class WebSocketManager<T> : NetBase<T>
             return;
         }
 
-        var socket = new ClientWebSocket();
+        var socket = new ClientWebSocket { Options = { Proxy = World.Current.Service<HttpConnections>().Proxy } };
         foreach (var (name, value) in _headers.Where(header => header.Value is not null))
             socket.Options.SetRequestHeader(name, value);
 

@@ -30,8 +30,10 @@ public class ZorvoToolRunTimeInterface
             return;
 
         EngineLog.Info($"GetSystemProxy = {host}:{port}");
-        if (Uri.TryCreate($"http://{host}:{port}", UriKind.Absolute, out var address))
-            World.Current.Service<HttpConnections>().Proxy = address;
+
+        // Elsewhere the connections have the device's own settings already, which also say what is not to be proxied.
+        if (Device.Current.Bridge is not null && Uri.TryCreate($"http://{host}:{port}", UriKind.Absolute, out var address))
+            World.Current.Service<HttpConnections>().Proxy = new ProxySettings(address, address);
     }
 
     /// <summary>Shows nothing: no supported platform has a store overlay.</summary>
@@ -42,7 +44,8 @@ public class ZorvoToolRunTimeInterface
     protected static bool GetSystemProxy(out string? host, out int port)
     {
         var device = Device.Current;
-        (host, port) = device.Bridge is { } bridge ? ReadProxy(bridge) : (device.HttpProxy?.Host, device.HttpProxy?.Port ?? -1);
+        var address = device.Proxy.Http ?? device.Proxy.Https;
+        (host, port) = device.Bridge is { } bridge ? ReadProxy(bridge) : (address?.Host, address?.Port ?? -1);
         return !string.IsNullOrEmpty(host) && port > 0;
     }
 
