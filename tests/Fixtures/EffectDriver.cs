@@ -4,7 +4,7 @@ using Framework.Logic.Tools;
 
 namespace Fixtures;
 
-/// <summary>On the space key, steps each effect player by hand to a value that then stays.</summary>
+/// <summary>On the space key, dresses the characters and steps each effect player by hand to a value that then stays.</summary>
 public sealed class EffectDriver : Behaviour
 {
     public ColorRender Flash = null!;
@@ -12,12 +12,15 @@ public sealed class EffectDriver : Behaviour
     public ColorRender Darken = null!;
     public RimPower Rim = null!;
     public EffectColor Glow = null!;
+    public ReplaceSlot[] Outfits = [];
 
     protected override void EachFrame()
     {
         if (!Input.WasPressed(Key.Space))
             return;
 
+        foreach (var outfit in Outfits)
+            outfit.Apply();
         foreach (var player in (ColorRender[])[Flash, Fade, Darken])
             player.OnInit([player.Entity.Get<Renderer>()]);
         Flash.SetFillColor(new Color(1, 0, 0));

@@ -5,7 +5,7 @@ namespace Player.Tests;
 
 public sealed class GalleryDragTests
 {
-    private static readonly Rect s_menuStar = new(526, 1456, 28, 20);
+    private static readonly Rect s_menuStar = new(527, 1466, 26, 18);
     private static readonly Rect s_pageDots = new(380, 290, 320, 20);
     private static readonly Rect s_aboveSmallCards = new(60, 1250, 960, 4);
     private static readonly Rect s_progress = new(134, 438, 812, 4);

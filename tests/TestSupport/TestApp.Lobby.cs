@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Framework.GameAppConfig;
 
@@ -37,14 +38,24 @@ public sealed partial class TestApp
         return Find(path);
     }
 
-    /// <summary>Taps as a player would: once the entity is there, and after pop-ups have settled and buttons take taps again.</summary>
+    /// <summary>Taps as a player would: once the entity is scrolled into view, pop-ups have settled and buttons take taps.</summary>
     public void TapWhenReady(string path)
     {
-        WaitFor(path);
+        ScrollTo(WaitFor(path));
         Advance(0.3, frameSeconds: 0.1);
         Tap(path);
     }
 
     /// <summary>What the first label at or below an entity shows.</summary>
     public string TextOf(string path) => WaitFor(path).GetInChildren<Label>()!.Text;
+
+    private static void ScrollTo(Entity entity)
+    {
+        if (entity.GetInParents<ScrollView>() is not { Vertical: true, Content: { } content } list)
+            return;
+
+        var (place, view) = (entity.Transform.WorldRect, list.Transform.WorldRect);
+        if (place.Center.Y < view.YMin || place.Center.Y > view.YMax)
+            content.AnchoredPosition += Vector2.UnitY * (place.YMin < view.YMin ? view.YMin - place.YMin : view.YMax - place.YMax);
+    }
 }

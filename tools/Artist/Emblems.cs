@@ -6,14 +6,14 @@ namespace Artist;
 /// <summary>The coloured icons of tabs and rewards. Each is layers on a grid of 100, with one dark edge around them all.</summary>
 internal static class Emblems
 {
-    private const string Gold = "#FFEB8F #FFA826";
-    private const string DarkGold = "#E8921A #C4700F";
-    private const string Red = "#FF8C9C #E8386A";
-    private const string Blue = "#7FDCFF #3578F0";
-    private const string Green = "#8CEBA0 #22B065";
-    private const string Violet = "#B9A4FF #6A4BE0";
-    private const string Pale = "#FFFFFF #CFC8FF";
-    private const string Wood = "#D9884A #94481F";
+    public const string Gold = "#FFEB8F #FFA826";
+    public const string DarkGold = "#E8921A #C4700F";
+    public const string Red = "#FF8C9C #E8386A";
+    public const string Blue = "#7FDCFF #3578F0";
+    public const string Green = "#8CEBA0 #22B065";
+    public const string Violet = "#B9A4FF #6A4BE0";
+    public const string Pale = "#FFFFFF #CFC8FF";
+    public const string Wood = "#D9884A #94481F";
 
     public static IEnumerable<Sprite> Draw() =>
     [
@@ -86,6 +86,23 @@ internal static class Emblems
             (Svg("M33 48V33A17 17 0 0 1 67 33V48").Stroked(10), Pale),
             (Box(19, 43, 62, 45, 10), Gold),
             (Circle(50, 61, 7).Plus(Box(47, 62, 6, 15, 3)), "#7A3F08")),
+        Emblem(
+            "sword",
+            (Svg("M50 68V92").Stroked(9).Turned(45, 50, 50), Wood),
+            (Svg("M40 68V14L50 0L60 14V68Z").Turned(45, 50, 50), Pale),
+            (Svg("M32 68H68").Stroked(9).Plus(Circle(50, 93, 6.5f)).Turned(45, 50, 50), Gold)),
+        Emblem(
+            "book",
+            (Box(9, 28, 82, 54, 6), Red),
+            (Svg("M15 20Q36 14 50 26Q64 14 85 20V72Q64 67 50 77Q36 67 15 72Z"), Pale),
+            (Svg("M50 28V74M24 33Q34 32 42 37M24 45Q34 44 42 49M24 57Q34 56 42 61").Stroked(3), "#9A8BDD"),
+            (Star(68, 46, 11, 5, 5).Grown(1), Gold)),
+        Emblem(
+            "flask",
+            (Svg("M40 16H60V40L83 76Q87 86 76 86H24Q13 86 17 76L40 40Z"), Pale),
+            (Svg("M35 57H65L78 77Q79 81 75 81H25Q21 81 22 77Z"), Green),
+            (Box(33, 11, 34, 11, 5), Violet),
+            (Circle(44, 71, 4).Plus(Circle(58, 66, 3)), Skin.White)),
         Emblem(
             "avatar",
             (Svg("M14 12L40 28H60L86 12L88 56Q74 82 50 89Q26 82 12 56Z").Grown(1), "#FFB054 #F0742A"),

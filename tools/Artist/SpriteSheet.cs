@@ -44,7 +44,8 @@ internal static class SpriteSheet
     {
         var (across, upright) = (sprite.BorderAcross, sprite.BorderUpright);
         string border = across + upright > 0 ? $", \"border\": [{across}, {upright}, {across}, {upright}]" : "";
+        string pivot = sprite.Pivot is { } point ? FormattableString.Invariant($", \"pivot\": [{point.X:0.###}, {point.Y:0.###}]") : "";
         string rect = $"[{place.Left}, {sheetHeight - place.Bottom}, {place.Width}, {place.Height}]";
-        return $"    \"{sprite.Name}\": {{ \"rect\": {rect}{border} }}";
+        return $"    \"{sprite.Name}\": {{ \"rect\": {rect}{border}{pivot} }}";
     }
 }

@@ -30,6 +30,9 @@ public sealed class RenderQueue
         return CollectionsMarshal.AsSpan(_commands);
     }
 
+    /// <summary>Lets go of the assets that the last commands named.</summary>
+    internal void ForgetLastFrame() => _commands.Clear();
+
     internal void Add(Camera camera) => _cameras.Add(camera);
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);

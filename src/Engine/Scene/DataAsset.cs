@@ -16,6 +16,18 @@ public abstract class DataAsset : Asset
         }
     }
 
+    /// <summary>Refuses the file, from <see cref="Link"/>, unless the condition holds.</summary>
+    protected static void Require(bool condition, string problem)
+    {
+        if (!condition)
+            throw new InvalidDataException(problem);
+    }
+
+    /// <summary>Follows the names by which a file's members refer to each other. What it throws fails the load.</summary>
+    protected internal virtual void Link()
+    {
+    }
+
     /// <summary>Runs on the main thread once every field is set.</summary>
     protected virtual void WhenEnabled()
     {

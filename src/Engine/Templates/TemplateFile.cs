@@ -81,16 +81,13 @@ public sealed class TemplateFile
 
     private Func<Func<AssetDependency, EngineObject?>, EngineObject> ReadData(SourceValue root)
     {
-        var members = root.AsObject() is [var only] ? only : throw root.Error("a data asset is written as { \"ItsType\": { ... } }.");
-        var type = _context.Types.Find(members.Key.Text, typeof(DataAsset), members.Key);
-        var fill = MemberPlan.Of(type).Read(members, _context);
-        return resolve =>
+        var recipe = new AssetRecipe(root, typeof(DataAsset), _context);
+        return resolve => root.Blame(() =>
         {
-            var asset = members.Key.Blame(() => (DataAsset)Activator.CreateInstance(type, nonPublic: true)!);
-            asset.Name = _name;
-            fill(asset, new BuildContext(resolve));
+            var asset = (DataAsset)recipe.Make(_name, new BuildContext(resolve));
+            asset.Link();
             return asset;
-        };
+        });
     }
 
     private static Entity BuildTree(BuildContext build, Action<BuildContext> makeEntities)

@@ -7,8 +7,14 @@ internal sealed class ReferencePlan(Type type) : ValuePlan(type)
 
     public override bool IsShared => _isAsset;
 
-    protected override ValueRecipe Read(SourceValue value, ReadContext context) =>
-        value.AsString() is ['@', .. var path] ? ReadPath(value, path, context) : ReadAddress(value, context);
+    protected override ValueRecipe Read(SourceValue value, ReadContext context)
+    {
+        if (!Type.IsAssignableTo(typeof(InlineAsset)))
+            return value.AsString() is ['@', .. var path] ? ReadPath(value, path, context) : ReadAddress(value, context);
+
+        var recipe = new AssetRecipe(value, Type, context);
+        return (_, build) => recipe.Make("", build);
+    }
 
     // Whatever else an interface holds was put there at run time, for the original alone.
     protected override object? CopyValue(object value, CopyMap map) => value is EngineObject ? map.Find(value) ?? value : null;

@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>The weights that text is drawn in.</summary>
+public enum FontWeight
+{
+    Normal,
+    Bold,
+}

@@ -1,0 +1,8 @@
+namespace GameEvent;
+
+/// <summary>A change of one attribute.</summary>
+public struct AttStruct
+{
+    public AttEnum type;
+    public float num;
+}
