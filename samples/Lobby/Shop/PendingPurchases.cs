@@ -95,8 +95,10 @@ public sealed class PendingPurchases : BasePurchaseCaches
     {
         if (!Utility.PlayerPrefs.HasKey(MarkOf(grant)))
         {
+            // Looked up first: nothing may fail between the mark and the gems.
+            var wallet = Feature.Get<Wallet>();
             Utility.PlayerPrefs.SetInt(MarkOf(grant), grant.Gems);
-            Feature.Get<Wallet>().Add(Currency.Gems, grant.Gems);
+            wallet.Add(Currency.Gems, grant.Gems);
             _creditedReceipts.Add(receipt);
             Toast.Show("shop.bought", grant.Gems);
         }

@@ -18,7 +18,7 @@ public sealed class Purchases : Feature, IPurchaseManager
     private bool _isPaymentInDoubt;
     private bool _isRetryPlanned;
 
-    /// <summary>False if the cache is unreadable, so that a receipt could not be kept.</summary>
+    /// <summary>False if the start scene switches purchases off, or the cache is unreadable and could keep no receipt.</summary>
     public bool CanSell => GameApp.Purchase.IsEnable && _pending.IsLoaded;
 
     /// <summary>Whether the store has told its products yet.</summary>
@@ -29,12 +29,12 @@ public sealed class Purchases : Feature, IPurchaseManager
     /// <summary>Asks the store for its products and for the receipts that it still offers, and delivers all that is owed.</summary>
     public async Task Refresh()
     {
-        if (!CanSell)
+        if (!_pending.IsLoaded)
             return;
 
         if (await Get<GameServer>().Ask<StoreResponse>(new StoreRequest(), showError: false) is { } store)
         {
-            _products = [.. store.Products];
+            _products = CanSell ? [.. store.Products] : [];
             _isPaymentInDoubt = false;
             foreach (var payment in store.Unconfirmed)
                 _pending.Keep(payment);

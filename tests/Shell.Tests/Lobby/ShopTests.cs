@@ -217,6 +217,7 @@ public sealed class ShopTests : IDisposable
         app.TapWhenReady("ShopTab");
         if (!hasAnswered)
             app.TapWhenReady("Agree");
+        app.RunUntil(() => app.FindAll("Buy").Count + app.FindAll("Products/Notice").Count > 0);
     }
 
     private static void Buy(TestApp app, string product)
