@@ -14,7 +14,9 @@ public static partial class AssetSystem
     /// <summary>The whole path of <see cref="StreamingAssetsSubFolder"/>.</summary>
     public static string RuntimePath => Path.GetFullPath(Path.Combine(World.Current.Options.ContentDirectory, StreamingAssetsSubFolder));
 
-    /// <summary>Where a build puts the bundles that ship inside the player. They are read in place: it is <see cref="RuntimePath"/>.</summary>
+    /// <summary>
+    /// Where a build puts the bundles that ship inside the player. They are read in place: it is <see cref="RuntimePath"/>.
+    /// </summary>
     public static string PlayerBuildDataPath => RuntimePath;
 
     /// <summary>The update site's base address; at first the one that the world was started with.</summary>

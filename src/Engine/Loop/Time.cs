@@ -6,7 +6,9 @@ public static class Time
     /// <summary>The scaled time between two physics steps.</summary>
     public const float PhysicsStep = 0.02f;
 
-    /// <summary>The most that one frame adds to scaled time, so that a stall neither makes things jump nor piles up physics steps.</summary>
+    /// <summary>
+    /// The most that one frame adds to scaled time, so that a stall neither makes things jump nor piles up physics steps.
+    /// </summary>
     public const float MaxDelta = 1f / 3;
 
     private static long s_origin;

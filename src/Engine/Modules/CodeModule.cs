@@ -11,6 +11,7 @@ public sealed class CodeModule : IDisposable
 {
     private readonly AssemblyLoadContext _context;
     private readonly TemplateTypes _templateTypes = World.Current.Service<TemplateTypes>();
+    private readonly AssetStore _assets = World.Current.Service<AssetStore>();
 
     private CodeModule(AssemblyLoadContext context, Assembly assembly)
     {
@@ -40,6 +41,7 @@ public sealed class CodeModule : IDisposable
     public void Dispose()
     {
         _templateTypes.Remove(Assembly);
+        _assets.Retire(Assembly);
         _context.Unload();
     }
 }

@@ -100,6 +100,9 @@ public abstract partial class Behaviour
             case Callbacks.Destroyed:
                 WhenDestroyed();
                 break;
+            case Callbacks.Discarded:
+                WhenDiscarded();
+                break;
             case Callbacks.FocusChanged:
                 WhenFocusChanged(flag);
                 break;
@@ -125,8 +128,7 @@ public abstract partial class Behaviour
     {
         UpdateRunning();
         StopAllRoutines();
-        if (_stage != Stage.Attached)
-            Call(Callbacks.Destroyed);
+        Call(_stage == Stage.Attached ? Callbacks.Discarded : Callbacks.Destroyed);
         Entity.Detach(this);
     }
 }

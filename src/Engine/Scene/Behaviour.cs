@@ -69,6 +69,11 @@ public abstract partial class Behaviour : EngineObject
     {
     }
 
+    /// <summary>Runs in place of <see cref="WhenDestroyed"/> if the entity never was active, for what calls have made this hold.</summary>
+    protected virtual void WhenDiscarded()
+    {
+    }
+
     protected virtual void WhenFocusChanged(bool hasFocus)
     {
     }

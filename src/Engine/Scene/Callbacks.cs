@@ -19,5 +19,6 @@ internal enum Callbacks : ushort
     RectChanged = 1 << 11,
     ParentChanged = 1 << 12,
     ChildrenChanged = 1 << 13,
+    Discarded = 1 << 14,
     PerFrame = PhysicsStep | Frame | LateFrame,
 }

@@ -36,6 +36,7 @@ internal static class OverriddenCallbacks
         "EachLateFrame" => Callbacks.LateFrame,
         "WhenDisabled" => Callbacks.Disabled,
         "WhenDestroyed" => Callbacks.Destroyed,
+        "WhenDiscarded" => Callbacks.Discarded,
         "WhenFocusChanged" => Callbacks.FocusChanged,
         "WhenPauseChanged" => Callbacks.PauseChanged,
         "WhenQuitting" => Callbacks.Quitting,

@@ -3,18 +3,19 @@ namespace Engine;
 /// <summary>A scene file, built and ready for <see cref="Scenes.Open"/>.</summary>
 public sealed class SceneTemplate : Asset
 {
-    private readonly Entity _holder;
-
     internal SceneTemplate(string name, Entity holder)
     {
         Name = name;
-        _holder = holder;
+        Holder = holder;
     }
+
+    /// <summary>The dormant parent of the scene's root entities.</summary>
+    internal Entity Holder { get; }
 
     /// <summary>Dormant copies of the scene's root entities.</summary>
     internal Entity[] CopyRoots()
     {
-        var holder = _holder.CopyDormant(null);
+        var holder = Holder.CopyDormant(null);
         var roots = Array.ConvertAll(holder.Transform.Children.ToArray(), child => child.Entity);
         foreach (var root in roots)
             root.Transform.SetParent(null);
@@ -22,5 +23,5 @@ public sealed class SceneTemplate : Asset
         return roots;
     }
 
-    protected override void WhenDestroyed() => _holder.DestroyNow();
+    protected override void WhenDestroyed() => Holder.DestroyNow();
 }

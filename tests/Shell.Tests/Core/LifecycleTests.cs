@@ -5,6 +5,7 @@ using Engine;
 using Framework;
 using Framework.GlobalManager;
 using Framework.Logic.Modules;
+using Framework.SoundModule;
 using Framework.ViewModule;
 using TestSupport;
 
@@ -178,6 +179,47 @@ public class LifecycleTests
 
         Assert.True(Garbage.IsCollected(old));
         Assert.False(Garbage.IsCollected(UseModule(app)));
+    }
+
+    [Fact]
+    public void ATemplateThatTheOldModuleStillHoldsIsMadeAnewForItsSuccessor()
+    {
+        using var app = new TestApp();
+        app.StartShell();
+        app.AddAsset("Assets/Piece.prefab", """{ "ModulePiece": {} }""");
+        string outer = app.AddAsset("Assets/Outer.prefab", """{ "SoundManager": { "m_soundNodePrefab": "./Piece.prefab" } }""");
+        string plain = app.AddAsset("Assets/Plain.prefab", "{}");
+        Entity Load(string address) => app.Await(AssetSystem.LoadAssetAsync<Entity>(address));
+        var (oldOuter, oldPlain) = (Load(outer), Load(plain));
+
+        GameLauncher.Builder.OnRestart();
+        AwaitRestart(app);
+        var newOuter = Load(outer);
+        AssetSystem.Release(oldOuter);
+        app.Frame();
+
+        var piece = newOuter.Get<SoundManager>()!.m_soundNodePrefab!.Behaviours[0];
+        Assert.Same(GameApp.State.GetCurrentState()!.GetType().Assembly, piece.GetType().Assembly);
+        Assert.Equal((false, newOuter, oldPlain), (oldOuter.Exists(), Load(outer), Load(plain)));
+    }
+
+    [Fact]
+    public void AnOpenThatARestartOvertakesNeitherBlocksTheScreenNorShowsItsWindowLater()
+    {
+        using var stage = new WindowStage();
+        var (open, loader) = stage.OpenUpToLoader("late");
+
+        GameLauncher.Builder.OnRestart();
+        AwaitRestart(stage.App);
+        Assert.Equal((false, 0), (stage.IsMasked, stage.Handles));
+
+        var next = GameApp.View.OpenView(WindowStage.Id, "next");
+        stage.Loader.Work = new TaskCompletionSource().Task;
+        loader.SetResult();
+        stage.App.Await(open);
+
+        Assert.Contains("not loading", Assert.Single(stage.App.Log.TakeFailures()));
+        Assert.Equal((0, true, false), (stage.Instances, stage.IsMasked, next.IsCompleted));
     }
 
     /// <summary>Runs a template with one of the module's components, and answers a weak hold on the module.</summary>

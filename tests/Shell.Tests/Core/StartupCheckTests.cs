@@ -200,6 +200,26 @@ public sealed class StartupCheckTests : IDisposable
         Assert.Equal(0.25, Window.m_progress.Value, 0.001);
     }
 
+    [Theory]
+    [InlineData(VersionPath)]
+    [InlineData("/content/catalog")]
+    public void ACheckThatARestartOvertakesLoadsNoSecondModule(string slowPath)
+    {
+        var gate = new TaskCompletionSource();
+        var answer = slowPath == VersionPath ? Reply.Text("1.0.0") : Reply.File(_site.Catalog.File);
+        _site.Server.Once(slowPath, answer with { After = gate.Task });
+        using var app = Launch();
+        app.RunUntil(() => _site.Server.Requests.Any(request => request.Path == slowPath));
+
+        GameLauncher.Builder.OnRestart();
+        app.Advance(0.4);
+        app.AwaitModule();
+        gate.SetResult();
+        app.RunUntil(() => app.Log.Lines.Count(line => line.Contains("OnCheckUpdateFinished - > finished")) == 2);
+
+        Assert.Single(app.Log.Lines, line => line.Contains("Load RunTime"));
+    }
+
     [Fact]
     public void TheVersionRequestHandsOverTheTextAsItIsOrACode()
     {

@@ -41,6 +41,21 @@ public class ImageTests
     }
 
     [Fact]
+    public void AnImageThatWasNeverSwitchedOnStillReleasesItsPicture()
+    {
+        using var app = new TestApp();
+        app.StartShell();
+        int handles = AssetSystem.LiveHandles;
+        var hiddenTab = new Entity("Tab");
+        hiddenTab.SetActive(false);
+        app.Await(hiddenTab.Add<CustomImage>().SetImageTask(Skin, "knob"));
+
+        hiddenTab.DestroyNow();
+
+        Assert.Equal(handles, AssetSystem.LiveHandles);
+    }
+
+    [Fact]
     public void AFailedLoadClearsThePictureAndIsNotReportedAsServed()
     {
         using var app = new TestApp();

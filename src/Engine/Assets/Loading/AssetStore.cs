@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Engine;
 
 /// <summary>Loads each file once, counts its users and destroys its objects when the last one has gone.</summary>
@@ -40,7 +42,7 @@ internal sealed partial class AssetStore : IDisposable
     {
         lock (_gate)
         {
-            if (--file.Users > 0 || !_files.Remove(file.Location.InternalId))
+            if (--file.Users > 0 || !(file.IsRetired || _files.Remove(file.Location.InternalId)))
                 return;
 
             // At the frame's end, after the instances that were destroyed along with the release.
@@ -48,6 +50,18 @@ internal sealed partial class AssetStore : IDisposable
                 built.Destroy();
             foreach (var dependency in file.Dependencies.Values)
                 Release(dependency);
+        }
+    }
+
+    /// <summary>
+    /// Has later loads read anew the files that were made of a module's types, which its successor cannot use. Whoever holds one keeps it.
+    /// </summary>
+    public void Retire(Assembly module)
+    {
+        lock (_gate)
+        {
+            foreach (var file in _files.Values.Where(file => file.MayUse(module)).ToList())
+                file.IsRetired = _files.Remove(file.Location.InternalId);
         }
     }
 

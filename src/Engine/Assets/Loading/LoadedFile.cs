@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Engine;
 
 /// <summary>One file's objects, shared by every handle and every other file that uses them.</summary>
@@ -6,6 +8,9 @@ internal sealed class LoadedFile(AssetLocation location)
     public AssetLocation Location { get; } = location;
 
     public int Users { get; set; }
+
+    /// <summary>Set once new loads no longer share it.</summary>
+    public bool IsRetired { get; set; }
 
     /// <summary>By the address that this file uses for them. Complete once <see cref="Draft"/> is set.</summary>
     public Dictionary<string, LoadedFile> Dependencies { get; } = [];
@@ -39,4 +44,17 @@ internal sealed class LoadedFile(AssetLocation location)
     }
 
     public bool Reaches(LoadedFile other) => this == other || Dependencies.Values.Any(next => next.Objects is null && next.Reaches(other));
+
+    /// <summary>Whether this or a file it refers to holds an object of the module's. A template that is not built yet might.</summary>
+    public bool MayUse(Assembly module) => Objects is null
+        ? TemplateFile.Handles(Location.Address)
+        : Objects.SelectMany(Pieces).Any(piece => piece.GetType().Assembly == module)
+            || Dependencies.Values.Any(next => next.MayUse(module));
+
+    private static IEnumerable<EngineObject> Pieces(EngineObject built) => built switch
+    {
+        Entity template => template.GetAllInChildren<Behaviour>(includeInactive: true),
+        SceneTemplate scene => Pieces(scene.Holder),
+        _ => [built],
+    };
 }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A list of listeners that, unlike a C# event, anyone may raise, empty or replace. Changes during a call count from the next.</summary>
+/// <summary>
+/// A list of listeners that, unlike a C# event, anyone may raise, empty or replace. Changes during a call count from the next.
+/// </summary>
 public abstract class UiEventBase<TListener>
     where TListener : Delegate
 {

@@ -61,6 +61,7 @@ public sealed partial class GameApp
     public void OnShutdown()
     {
         m_view.CloseAllView();
+        m_view.StopOpening();
         m_runTime.OnShutDown();
         m_data.UnRegisterAllDataModule();
         m_event.UnRegisterAllEvent();

@@ -12,8 +12,9 @@ public partial class SoundManager
     private readonly List<int> m_inIDs = [];
     private readonly List<int> m_outIDs = [];
 
-    // Whom each source in use serves, so that a request which was stopped early leaves the source's next user alone.
-    private readonly Dictionary<AudioSource, object> _requests = [];
+    // The load that each source in use serves, so that a request which was stopped early leaves the source's next user alone.
+    // Effects release these handles and not their clips: releases by result pile up for as long as anyone else holds the clip.
+    private readonly Dictionary<AudioSource, AssetHandle<AudioClip>> _loads = [];
 
     private int m_soundEffectCurrentFrame;
     private int m_soundEffectCurrentFrameCount;
@@ -25,7 +26,7 @@ public partial class SoundManager
     /// <param name="outValue">Gets the source's entity, if the effect has started.</param>
     public async Task PlaySoundEffectNew(string? path, float volume = 1, FrameworkTaskOutValue<Entity>? outValue = null)
     {
-        if (await StartEffect(new object(), path, volume) is { } source)
+        if (await StartEffect(path, volume) is var (source, _))
             outValue?.SetValue(source.Entity);
     }
 
@@ -42,40 +43,40 @@ public partial class SoundManager
             return;
 
         var source = m_audioSources[instanceId];
-        Silence(source);
+        source.Stop();
+        source.Clip = null;
         source.Entity.SetActive(false);
         Put(source);
     }
 
     private async Task PlaySoundEffectTask(string? path, float volume)
     {
-        var request = new object();
-        if (await StartEffect(request, path, volume) is not { Clip: { } clip } source)
+        if (await StartEffect(path, volume) is not var (source, load))
             return;
 
-        await Time.Delay(TimeSpan.FromSeconds(clip.Length + EffectTailSeconds));
-        if (Serves(source, request))
+        await Time.Delay(TimeSpan.FromSeconds(load.Result!.Length + EffectTailSeconds));
+        if (Serves(source, load))
             StopSoundEffectNew(source.Entity);
     }
 
-    private async Task<AudioSource?> StartEffect(object request, string? path, float volume)
+    private async Task<(AudioSource Source, AssetHandle<AudioClip> Load)?> StartEffect(string? path, float volume)
     {
-        if (string.IsNullOrEmpty(path) || !CountRequest() || Out(request) is not { } source)
+        if (string.IsNullOrEmpty(path) || !CountRequest() || Out() is not { } source)
             return null;
 
-        var clip = await m_resourcesManager.LoadAssetAsync<AudioClip>(path);
-        if (clip is not null && source.Exists() && Serves(source, request))
+        var load = _loads[source] = m_resourcesManager.LoadAssetAsync<AudioClip>(path);
+        if (await load is not { } clip)
+        {
+            EngineLog.Error("[SoundManager]PlaySoundEffect(path:" + path + ") is null!");
+        }
+        else if (source.Exists() && Serves(source, load))
         {
             source.Entity.SetActive(true);
             Play(source, clip, volume);
-            return source;
+            return (source, load);
         }
 
-        if (clip is null)
-            EngineLog.Error("[SoundManager]PlaySoundEffect(path:" + path + ") is null!");
-        else
-            m_resourcesManager.Release(clip);
-        if (Serves(source, request))
+        if (Serves(source, load))
             Put(source);
         return null;
     }
@@ -92,22 +93,22 @@ public partial class SoundManager
         return ++m_soundEffectCurrentFrameCount <= m_soundEffectFrameCount;
     }
 
-    private bool Serves(AudioSource source, object request) => _requests.GetValueOrDefault(source) == request;
+    private bool Serves(AudioSource source, AssetHandle load) => _loads.GetValueOrDefault(source) == load;
 
-    private AudioSource? Out(object request)
+    private AudioSource? Out()
     {
         if (m_inIDs is not [.., int id] || !m_audioSources[id].Exists())
             return null;
 
         m_inIDs.RemoveAt(m_inIDs.Count - 1);
         m_outIDs.Add(id);
-        _requests[m_audioSources[id]] = request;
         return m_audioSources[id];
     }
 
     private void Put(AudioSource source)
     {
-        _requests.Remove(source);
+        _loads.Remove(source, out var load);
+        m_resourcesManager.Release(load);
         m_outIDs.Remove(source.Entity.InstanceId);
 
         // A destroyed source on top of the free stack would block the whole pool.

@@ -53,14 +53,16 @@ public partial class SoundManager : Behaviour
         StopBackground();
         foreach (var source in m_audioSources.Values)
         {
-            Silence(source);
+            source.Stop();
             source.Entity.Destroy();
         }
 
+        foreach (var load in _loads.Values)
+            m_resourcesManager.Release(load);
         m_audioSources.Clear();
         m_inIDs.Clear();
         m_outIDs.Clear();
-        _requests.Clear();
+        _loads.Clear();
     }
 
     /// <summary>The current music plays on until the new clip has loaded, and for good if that fails.</summary>
@@ -68,8 +70,12 @@ public partial class SoundManager : Behaviour
 
     public void StopBackground()
     {
-        if (m_backgroundAudioSource.Exists())
-            Silence(m_backgroundAudioSource);
+        if (!m_backgroundAudioSource.Exists())
+            return;
+
+        m_backgroundAudioSource.Stop();
+        m_resourcesManager.Release(m_backgroundAudioSource.Clip);
+        m_backgroundAudioSource.Clip = null;
     }
 
     public void PauseBackground() => m_backgroundAudioSource?.Pause();
@@ -126,13 +132,5 @@ public partial class SoundManager : Behaviour
         source.Clip = clip;
         source.Volume = volume;
         source.Play();
-    }
-
-    private void Silence(AudioSource source)
-    {
-        source.Stop();
-        if (source.Clip is { } clip)
-            m_resourcesManager.Release(clip);
-        source.Clip = null;
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class CheckAssetsViewModule
 
     private bool m_isUpdate;
 
+    /// <summary>A check that a shutdown has overtaken still answers, and must not load a module beside the next one's.</summary>
+    private bool m_awaitsContent;
+
     /// <summary>What analytics are told.</summary>
     private enum Milestone
     {
@@ -98,12 +101,16 @@ public sealed partial class CheckAssetsViewModule
     private void OnCheckUpdateFinished(bool isOk)
     {
         ULog.Log("OnCheckUpdateFinished - > finished : " + isOk);
+        if (!m_awaitsContent)
+            return;
+
         if (!isOk)
         {
             ShowRetryTip(TipState.UpdateResourcesHttpError, ContentFailed, OnCheckResourcesUpdate);
             return;
         }
 
+        m_awaitsContent = false;
         if (m_isUpdate)
             Report(Milestone.Downloaded);
         Report(Milestone.ContentReady);

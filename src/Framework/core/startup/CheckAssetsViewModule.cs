@@ -58,6 +58,7 @@ public sealed partial class CheckAssetsViewModule : BaseViewModule
         m_tipOkBtTxt?.text = TextOf(TextId.Ok);
         HideTip();
         SwitchState(State.CheckVersion);
+        m_awaitsContent = true;
         OnCheckAsset();
     }
 
@@ -74,6 +75,7 @@ public sealed partial class CheckAssetsViewModule : BaseViewModule
 
     public override void OnClose()
     {
+        m_awaitsContent = false;
         m_onClickTipOkBt = null;
         m_tipOkBt.Clicked.RemoveAllListeners();
 

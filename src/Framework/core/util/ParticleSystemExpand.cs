@@ -8,7 +8,8 @@ public static class ParticleSystemExpand
     public static void ParticlePlay(this ParticleEmitter system, bool withChildren = true) => system.Play(withChildren);
 
     public static void ParticleStop(
-        this ParticleEmitter system, bool withChildren = true, ParticleEnding ending = ParticleEnding.LiveOut) => system.Stop(withChildren, ending);
+        this ParticleEmitter system, bool withChildren = true, ParticleEnding ending = ParticleEnding.LiveOut) =>
+        system.Stop(withChildren, ending);
 
     /// <summary>Does nothing, to the systems below either, unless this one is playing.</summary>
     public static void ParticlePause(this ParticleEmitter system, bool withChildren = true)

@@ -4,6 +4,24 @@ namespace Framework.ViewModule;
 
 public sealed partial class ViewModuleManager
 {
+    private int m_shutdowns;
+
+    /// <summary>Stops the opens that still wait, and lowers their mask now: after a shutdown a loader may never finish.</summary>
+    internal void StopOpening()
+    {
+        foreach (var record in m_viewModuleDatas.Values.Where(record => record.m_viewState == ViewState.Loading))
+        {
+            record.CloseCount++;
+            record.m_viewState = ViewState.Null;
+            if (!record.m_gameObject.Exists())
+                ReleaseTemplate(record);
+        }
+
+        m_shutdowns++;
+        while (m_maskCount > 0)
+            SetMask(false);
+    }
+
     private async Task OpenFromAddress(OpenRequest open)
     {
         var record = open.Record;
@@ -90,17 +108,20 @@ public sealed partial class ViewModuleManager
     /// <summary>One open's hold on the loading mask. It is given up once, however the open ends.</summary>
     private sealed class MaskHold : IDisposable
     {
+        private readonly int m_shutdowns;
         private ViewModuleManager? m_manager;
 
         public MaskHold(ViewModuleManager manager)
         {
             m_manager = manager;
+            m_shutdowns = manager.m_shutdowns;
             manager.SetMask(true);
         }
 
         public void Dispose()
         {
-            m_manager?.SetMask(false);
+            if (m_manager?.m_shutdowns == m_shutdowns)
+                m_manager.SetMask(false);
             m_manager = null;
         }
     }

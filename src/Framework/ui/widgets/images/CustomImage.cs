@@ -109,6 +109,8 @@ public class CustomImage : Image
         UnLoad();
     }
 
+    protected override void WhenDiscarded() => UnLoad();
+
     private IEnumerator Download(string url)
     {
         var download = new TextureDownload();
