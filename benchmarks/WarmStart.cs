@@ -5,7 +5,7 @@ namespace Benchmarks;
 
 /// <summary>
 /// The published player with its content cached, from process start to "Lobby ready", against the first frame of a bare SDL and
-/// OpenGL program that is published the same way. Both are published anew first.
+/// OpenGL program that is self-contained and ready-to-run too. Both are published anew first.
 /// </summary>
 [Benchmark("warm-start", MaxRatio = 3, Steady = false)]
 internal sealed class WarmStart : Benchmark

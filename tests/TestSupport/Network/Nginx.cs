@@ -27,6 +27,7 @@ public sealed class Nginx : IDisposable
             events {}
             http {
                 access_log off;
+                log_not_found off;
                 sendfile on;
                 {{string.Concat(spools.Select(spool => $"{spool}_temp_path {spool}; "))}}
                 server { listen {{reservation.LocalEndPoint}}; root "{{root}}"; }
