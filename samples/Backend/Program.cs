@@ -1,15 +1,21 @@
 using System.CommandLine;
 using Backend;
+using Backend.Files;
 using Backend.Game;
 using Backend.Mail;
+using Backend.Sockets;
 using Backend.Store;
 
 var sessions = new Sessions();
+var files = new FileService();
 var ledger = new Ledger();
 Service[] services =
 [
-    new GameService(sessions, new PretendStore(ledger), new ReceiptCheck(ledger)),
+    new GameService(sessions, files, new PretendStore(ledger), new ReceiptCheck(ledger)),
     new MailService(),
+    new SocketService(sessions),
+    new EchoService(),
+    files,
 ];
 
 var site = new Option<DirectoryInfo>("--site") { Description = "The folder of the update site.", Required = true }.AcceptExistingOnly();

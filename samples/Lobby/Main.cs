@@ -15,6 +15,8 @@ public sealed class Main
     [
         new ServiceDirectory(),
         new GameServer(),
+        new SocketLink(),
+        new PushInbox(),
         new Wallet(),
         new PlayerSettings(),
         new RewardedAds(),

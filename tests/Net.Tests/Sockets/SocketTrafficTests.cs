@@ -1,0 +1,118 @@
+using Framework.SocketNet;
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using static Net.Tests.Sockets.SocketRig;
+
+namespace Net.Tests.Sockets;
+
+public sealed class SocketTrafficTests
+{
+    [Fact]
+    public void AnyCutOfAStreamGivesTheSameFramesInABoundedBuffer()
+    {
+        // 65,528 puts the end of a following empty frame exactly at the buffer's end.
+        int[] lengths = [0, 0, 1, 2, 300, 20_000, 65_528, 65_535];
+        for (int seed = 0; seed < 200; seed++)
+        {
+            var random = new Random(seed);
+            int[] sizes = [65_528, 0, .. random.GetItems(lengths, 10)];
+            byte[][] frames = Array.ConvertAll(sizes, size => Frame((byte)random.Next(1, 256), random.Bytes(size)));
+            var buffer = new SocketNet.NetRecvBuffer();
+            var handedOn = new List<byte[]>();
+
+            for (var rest = frames.Joined().AsSpan(); !rest.IsEmpty;)
+            {
+                int count = Math.Min(random.ReadSize(rest.Length), buffer.Length - buffer.DataLength);
+                rest[..count].CopyTo(buffer.Bytes.AsSpan(buffer.DataLength));
+                rest = rest[count..];
+                buffer.Split(count, (bytes, start) => handedOn.Add(bytes[start..(start + 4 + BitConverter.ToUInt16(bytes, start + 2))]));
+            }
+
+            Assert.Equal(frames.Select(Convert.ToBase64String), handedOn.Select(Convert.ToBase64String));
+            Assert.Equal(sizes.Contains(65_535) ? 65_539 : 65_536, buffer.Length);
+        }
+    }
+
+    [Fact]
+    public void AFrameThatCannotBeDecodedIsTheOnlyOneLost()
+    {
+        using var rig = new SocketRig();
+        byte[] large = Frame(1, new byte[65_535]);
+
+        rig.App.Await(rig.Connect().Write((byte[])[1, 0, 1, 0, 0x61, ScriptedModule.Poison, 0, 0, 0, .. large, 1, 0, 0, 0]));
+        rig.App.RunUntil(() => rig.Received.Count == 3);
+
+        Assert.Equal([[1, 0, 1, 0, 0x61], large, [1, 0, 0, 0]], rig.Received);
+        Assert.Single(rig.App.Log.Lines, line => line.StartsWith("[Socket]RecvDataAsync() Exception: System.IO.InvalidDataException"));
+    }
+
+    [Fact]
+    public void AFirstFieldOfZeroBlocksTheStreamUntilItsBytesAreFourSecondsOld()
+    {
+        using var rig = new SocketRig();
+        var peer = rig.Connect();
+        rig.App.Await(peer.Write((byte[])[.. Frame(1, 1), .. Frame(0), .. Frame(1, 2)]));
+        rig.App.RunUntil(() => rig.Received.Count == 1);
+
+        rig.App.Frame(4.1);
+        rig.App.Await(peer.Write(Frame(1, 3)));
+        rig.App.RunUntil(() => rig.Received.Count == 2);
+        Assert.Equal(Frame(1, 3), rig.Received[1]);
+        Assert.Equal(["[Socket]因为接收数据超时，放弃部分脏数据！！！"], rig.App.Log.TakeFailures());
+
+        // Bytes that keep coming never grow old, so they end the connection when the buffer is full.
+        rig.App.Await(peer.Write(new byte[65_537]));
+        rig.App.RunUntil(() => !rig.Socket.Connected);
+        Assert.Equal(["[Socket]Connection closed !!!!"], rig.App.Log.TakeFailures());
+    }
+
+    [Fact]
+    public void WritesFromTwoThreadsStayWholeAndInOrderBehindASlowPeer()
+    {
+        const int Count = 200;
+        const int Size = 60_000;
+        using var rig = new SocketRig();
+        var peer = rig.Connect();
+
+        var other = Task.Run(() => SendAll(2), TestContext.Current.CancellationToken);
+        SendAll(1);
+        rig.App.Await(other);
+
+        byte[][] frames = [.. rig.App.Await(peer.Read(2 * Count * (Size + 4))).Chunk(Size + 4)];
+        Assert.All(frames, frame => Assert.False(frame.AsSpan(4).ContainsAnyExcept(frame[4])));
+        Assert.All(frames.GroupBy(frame => frame[0]), sent => Assert.Equal(Enumerable.Range(0, Count), sent.Select(frame => (int)frame[4])));
+
+        void SendAll(byte id)
+        {
+            for (int i = 0; i < Count; i++)
+                rig.Socket.Send(Message(Frame(id, [.. Enumerable.Repeat((byte)i, Size)])));
+        }
+    }
+
+    [Fact]
+    public void DeliveryFollowsTheRegistrationsAndAThrowingHandlerPutsTheRestOff()
+    {
+        using var rig = new SocketRig();
+        int calls = 0;
+        rig.Socket.AddMessageHandler(2, Leave);
+        rig.Socket.AddMessageHandler(2, Leave);
+        rig.Socket.AddMessageHandler(3, _ => throw new InvalidOperationException("handler"));
+        foreach (var message in (IMessage?[])[null, Message(2), Message(2), Message(0), Message(9), Message(3), Message(1)])
+            rig.Socket.SetMessageToQueue(message);
+
+        rig.App.Frame();
+        Assert.Equal((2, 0), (calls, rig.Received.Count));
+        Assert.True(rig.App.Log.Contains("Recv Message id = 9 ,msgtype = "));
+        Assert.Equal(
+            [$"[Socket]HandleMessage msgid must >=0 but it is 0 ( {typeof(BytesValue)} )", "InvalidOperationException: handler"],
+            rig.App.Log.TakeFailures());
+        rig.App.Frame();
+        Assert.Single(rig.Received);
+
+        void Leave(IMessage message)
+        {
+            calls++;
+            rig.Socket.RemoveMessageHandler(2, Leave);
+        }
+    }
+}
