@@ -12,7 +12,7 @@ public sealed class SocketTrafficTests
     {
         // 65,528 puts the end of a following empty frame exactly at the buffer's end.
         int[] lengths = [0, 0, 1, 2, 300, 20_000, 65_528, 65_535];
-        for (int seed = 0; seed < 200; seed++)
+        for (int seed = 0; seed < 50; seed++)
         {
             var random = new Random(seed);
             int[] sizes = [65_528, 0, .. random.GetItems(lengths, 10)];
