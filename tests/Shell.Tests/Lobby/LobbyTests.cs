@@ -104,6 +104,20 @@ public class LobbyTests
     }
 
     [Fact]
+    public void AShutdownEmptiesTheTableSlotAndDropsTheSocketClient()
+    {
+        using var app = new TestApp();
+        app.StartLobby();
+        Assert.All(Held(), Assert.NotNull);
+
+        GameLauncher.Builder.OnShutdown();
+
+        Assert.All(Held(), Assert.Null);
+
+        static object?[] Held() => [GameApp.Table.GetITableManager(), GameApp.SocketNet];
+    }
+
+    [Fact]
     public void EveryTextIsThereInEveryLanguageWithTheSameArguments()
     {
         var lenient = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
