@@ -145,6 +145,21 @@ public sealed class BsonTests
     [InlineData("11 01000000 10 0161", typeof(InvalidDataException))]
     public void AnImpossibleLengthFails(string hex, Type error) => Assert.Throws(error, () => Bson.ToObject<string[]>(Bytes(hex)));
 
+    [Theory]
+    [InlineData("1B 06000000 FFFFFFFFFF 00")] // A name's length of more than 32 bits.
+    [InlineData("1B 0B000000 0161 0E FFFFFFFFFFFFFF7F")] // A date past the calendar's end.
+    [InlineData("1B 07000000 0161 04 F09F9880")] // A character that is two.
+    [InlineData("1B 13000000 0161 0B FFFFFFFF FFFFFFFF FFFFFFFF FFFFFFFF")] // A decimal with impossible flags.
+    [InlineData("1B 07000000 0161 1B 00000000")] // An object in place of a text.
+    [InlineData("1B 08000000 0161 1000 0161 1000")] // A repeated key.
+    [InlineData("01 01")] // Another type altogether.
+    public void EveryOtherDamageIsInvalidDataToo(string hex)
+    {
+        using var app = new TestApp();
+        Assert.Throws<InvalidDataException>(() => Bson.ToObject<Dictionary<string, string>>(Bytes(hex)));
+        app.Log.TakeFailures();
+    }
+
     [Fact]
     public void DamagedInputNeverCostsMuchMemory()
     {
@@ -155,7 +170,8 @@ public sealed class BsonTests
             byte[] input = random.Mutate(sound);
             long before = GC.GetAllocatedBytesForCurrentThread();
             var error = Record.Exception(() => Bson.ToObject<Save>(input));
-            Assert.True(error is not NullReferenceException && GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20, $"{error}");
+            Assert.True(error is null or InvalidDataException or EndOfStreamException, $"{error}");
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
         }
     }
 

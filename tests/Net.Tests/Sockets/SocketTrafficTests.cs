@@ -1,6 +1,7 @@
 using Framework.SocketNet;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
+using TestSupport;
 using static Net.Tests.Sockets.SocketRig;
 
 namespace Net.Tests.Sockets;

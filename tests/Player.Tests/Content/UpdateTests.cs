@@ -1,4 +1,3 @@
-using System.Text;
 using Engine;
 using TestSupport;
 
@@ -6,8 +5,6 @@ namespace Player.Tests.Content;
 
 public sealed class UpdateTests : IDisposable
 {
-    private const string Ready = "Lobby ready";
-
     private readonly TempFolder _folder = new();
     private readonly FaultServer _server = new();
 
@@ -25,13 +22,13 @@ public sealed class UpdateTests : IDisposable
     public void ASecondRunDownloadsNothingAndChangedCodeArrivesAlthoughThePlayerIsKilledOnTheWay()
     {
         _server.ServeFolder(LobbySite.Folder);
-        RunUntil(Ready);
+        RunUntil(LobbySite.ReadyLine);
         int firstDownloads = BundleRequests;
-        RunUntil(Ready);
+        RunUntil(LobbySite.ReadyLine);
         Assert.Equal(firstDownloads, BundleRequests);
 
         string oldContent = SavedWholeCatalog();
-        string site = LobbySite.Build(_folder.PathOf("site"), module: ModuleSaying("Lobby newer"));
+        string site = LobbySite.Build(_folder.PathOf("site"), module: _folder.Write("HotFix.dll", LobbySite.ModuleSaying("Lobby newer")));
         _server.Always(request => Reply.FromFolder(site, request) with { StallAfter = IsForBundle(request) ? 1000 : null });
         using (var killed = Start())
             killed.WaitUntil(() => new DirectoryInfo(Cache).GetFiles("*.partial") is [{ Length: 1000 }], () => "No download began.");
@@ -55,7 +52,7 @@ public sealed class UpdateTests : IDisposable
 
         using var player = Start(copy.Command);
         player.WaitForLine("资源在包内，不需要检查!");
-        player.WaitForLine(Ready);
+        player.WaitForLine(LobbySite.ReadyLine);
 
         // The lobby's list of services is no content, and is asked for all the same.
         Assert.DoesNotContain(_server.Requests, request => request.Path != "/services.json");
@@ -73,14 +70,6 @@ public sealed class UpdateTests : IDisposable
     {
         using var player = Start();
         player.WaitForLine(line);
-    }
-
-    /// <summary>The lobby's assembly with another text of the same length in its code.</summary>
-    private string ModuleSaying(string text)
-    {
-        byte[] module = File.ReadAllBytes(LobbySite.Module);
-        Encoding.Unicode.GetBytes(text).CopyTo(module, module.AsSpan().IndexOf(Encoding.Unicode.GetBytes(Ready)));
-        return _folder.Write("module/HotFix.dll", module);
     }
 
     /// <summary>Answers the saved catalog's hash, having checked that every bundle it lists is there and sound.</summary>

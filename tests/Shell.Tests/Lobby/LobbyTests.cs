@@ -21,7 +21,6 @@ public class LobbyTests
 
         VisitEverything(app);
 
-        app.TapWhenReady("HomeTab");
         app.TapWhenReady("CheckServer");
         Assert.Equal("The server cannot be reached.", app.TextOf("Toast"));
         app.Advance(3, frameSeconds: 0.1);
@@ -144,31 +143,5 @@ public class LobbyTests
 
     private static bool IsAudible(TestApp app) => Enumerable.Range(0, 50).Any(_ => app.Listen() != 0);
 
-    private static void VisitEverything(TestApp app)
-    {
-        string[] tabs = NamesOfChildren(app.Find("HomeWindow/Tabs"));
-        foreach (string tab in tabs.Skip(1))
-        {
-            Open(tab, app.Find("HomeWindow/Pages"));
-            if (tab == "ShopTab")
-                app.TapWhenReady("Decline");
-        }
-
-        app.TapWhenReady("GalleryTab");
-        foreach (string tile in NamesOfChildren(app.WaitFor("Tiles")))
-        {
-            Open(tile, app.Find("Exhibits"));
-            app.TapWhenReady("Heading/Back");
-        }
-
-        void Open(string button, Entity host)
-        {
-            int pages = host.Transform.ChildCount;
-            app.TapWhenReady(button);
-            app.RunUntil(() => host.Transform.ChildCount > pages);
-            app.Frames(3);
-        }
-
-        static string[] NamesOfChildren(Entity parent) => Array.ConvertAll(parent.Transform.Children.ToArray(), child => child.Name);
-    }
+    private static void VisitEverything(TestApp app) => new LobbyTour(app) { OpensPopUps = false }.Run();
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Text;
 using Engine;
 
 namespace TestSupport;
@@ -7,6 +8,9 @@ namespace TestSupport;
 /// <summary>The sample lobby's update site as the real content builder makes it, signed for the built player.</summary>
 public static class LobbySite
 {
+    /// <summary>What the lobby logs once its first window is open.</summary>
+    public const string ReadyLine = "Lobby ready";
+
     private static readonly Lazy<string> s_folder =
         new(() => Build(Repository.PathOf($"artifacts/test-sites/{Assembly.GetEntryAssembly()!.GetName().Name}")));
 
@@ -28,6 +32,14 @@ public static class LobbySite
 
     /// <summary>For <c>new TestApp(LobbySite.At(url))</c>, with the URL of a server of <see cref="Folder"/>.</summary>
     public static Func<WorldOptions, WorldOptions> At(string url) => options => options with { UpdateUrl = url, ContentKey = PublicKey };
+
+    /// <summary>The lobby's assembly with another text of the same length in place of the <see cref="ReadyLine"/>.</summary>
+    public static byte[] ModuleSaying(string text)
+    {
+        byte[] module = File.ReadAllBytes(Module);
+        Encoding.Unicode.GetBytes(text).CopyTo(module, module.AsSpan().IndexOf(Encoding.Unicode.GetBytes(ReadyLine)));
+        return module;
+    }
 
     /// <summary>Builds a site with the same key and answers its folder. What is left out is the lobby's or the built player's.</summary>
     /// <exception cref="InvalidOperationException">With the builder's complaint.</exception>

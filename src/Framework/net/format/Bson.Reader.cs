@@ -24,10 +24,25 @@ public static partial class Bson
         /// A value of another type than expected is logged. It fills a member only if it is a number that the member can hold.
         /// </summary>
         /// <exception cref="EndOfStreamException">The input ends inside the value.</exception>
-        /// <exception cref="InvalidDataException">A length is impossible, or the value is nested too deeply.</exception>
-        public object? Decode(Type type) => Read(Unwrap(type), depth: 0);
+        /// <exception cref="InvalidDataException">It is damaged in any other way, or nested too deeply.</exception>
+        public object? Decode(Type type)
+        {
+            var expected = Unwrap(type);
+            try
+            {
+                return Read(expected, depth: 0);
+            }
+            catch (Exception error) when (IsDamage(error))
+            {
+                throw new InvalidDataException($"The value is damaged before byte {_stream.Position}: {error.Message}", error);
+            }
+        }
 
         public void Dispose() => _reader.Dispose();
+
+        /// <summary>How the platform refuses a bad length, character, date or decimal, a repeated key or a misplaced object.</summary>
+        private static bool IsDamage(Exception error) =>
+            error is FormatException or ArgumentException or MemberAccessException or (IOException and not EndOfStreamException);
 
         private static void LogMismatch(string found, Type expected) =>
             EngineLog.Error($"Bson type is {found}, but expect {expected.FullName}");

@@ -49,8 +49,9 @@ public static partial class Bson
     }
 
     /// <inheritdoc cref="Reader.Decode"/>
-    public static T? ToObject<T>(Reader? reader) =>
-        reader?.Decode(typeof(T)) is { } value ? (T)(Fit(value, Unwrap(typeof(T))) ?? value) : default;
+    public static T? ToObject<T>(Reader? reader) => reader?.Decode(typeof(T)) is { } value
+        ? (T)(Fit(value, Unwrap(typeof(T))) ?? throw new InvalidDataException($"The value is a {value.GetType()}, not a {typeof(T)}."))
+        : default;
 
     public static void Clear()
     {

@@ -3,10 +3,10 @@ using Framework.SocketNet;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
 
-namespace Net.Tests.Sockets;
+namespace TestSupport;
 
 /// <summary>A game module's two socket objects. A message is a whole frame, and its id the frame's first byte.</summary>
-internal sealed class ScriptedModule(SocketNet socket) : ISocketGameProxy, ISocketMessageHandler
+public sealed class ScriptedModule(SocketNet socket) : ISocketGameProxy, ISocketMessageHandler
 {
     /// <summary>A frame that starts with this byte makes the decoding throw.</summary>
     public const byte Poison = 0xEE;
