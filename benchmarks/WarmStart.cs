@@ -17,20 +17,17 @@ internal sealed class WarmStart : Benchmark
 
     public WarmStart()
     {
-        RunToEnd(Repository.PathOf("publish"));
-        RunToEnd("dotnet", "publish", Repository.PathOf("benchmarks/BareWindow"), "-p:Standalone=true", "--output", _folder.PathOf("bare"));
+        Shipped.Publish();
         _site = new Nginx(Published.Site);
     }
 
     public override int Rounds => 15;
 
-    public override Action Reference =>
-        () => StartUntil("First frame", _folder.PathOf("bare/BareWindow"), $"{BenchWindow.Width}", $"{BenchWindow.Height}");
+    public override Action Reference => () => StartUntil(Shipped.BareFrameLine, Shipped.BareWindow);
 
     /// <summary>The first call, which belongs to the warm-up, fills the cache.</summary>
     public override void Ours() => StartUntil("Lobby ready", Published.Player,
     [
-        "--size", $"{BenchWindow.Width}x{BenchWindow.Height}",
         "--data-dir", _folder.PathOf("data"),
         "--update-url", _site.Url,
         "--quit-after", "60",
@@ -56,21 +53,9 @@ internal sealed class WarmStart : Benchmark
         _folder.Dispose();
     }
 
-    private static void RunToEnd(string program, params string[] arguments)
-    {
-        // Build servers that outlive the command would hold its output open.
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
-        start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-            throw new InvalidOperationException($"{program} failed.\n{output}");
-    }
-
     private void StartUntil(string line, string program, params string[] arguments)
     {
-        var process = Process.Start(new ProcessStartInfo(program, arguments)
+        var process = Process.Start(new ProcessStartInfo(program, ["--size", $"{BenchWindow.Width}x{BenchWindow.Height}", .. arguments])
         {
             RedirectStandardOutput = true,
             Environment =
