@@ -74,6 +74,24 @@ public class RewardOrderTests
     }
 
     [Fact]
+    public void AnAdThatLoadsBeforeTheFacadeHearsThePlacementWaitsForIt()
+    {
+        using var rig = new AdsRig();
+        Ads.InitAds();
+        Assert.False(Ads.IfAdsLoaded(0));
+        var ad = rig.Fill();
+        int paid = 0;
+
+        Assert.True(Ads.IfAdsLoaded(0));
+        Assert.False(Ads.TryShow(1, null, null, () => paid++, null));
+        rig.Network.ReportReady();
+        rig.Settle();
+        Assert.True(Ads.TryShow(1, null, null, () => paid++, null));
+        Play(rig, ad, "open reward close");
+        Assert.Equal(1, paid);
+    }
+
+    [Fact]
     public void TheFacadeHearsEachEventOnceHoweverOftenItIsStarted()
     {
         using var rig = new AdsRig();

@@ -42,13 +42,14 @@ public sealed class GameAdsManager : AdsCallback
     public bool IfAdsLoaded(int adapterId) => AdsManager.rewarded_ads_isLoaded(adapterId);
 
     /// <summary>
-    /// Shows a rewarded ad; false when none is loaded. Pay in <paramref name="onReward"/>, which comes before the close unless
-    /// the network is more than half a second late. A close without a reward waits that long, in scaled time.
+    /// Shows a rewarded ad; false when none is loaded, or while <see cref="InitAds"/> has not completed, since until then the
+    /// show's events would reach nobody. Pay in <paramref name="onReward"/>, which comes before the close unless the network is
+    /// more than half a second late. A close without a reward waits that long, in scaled time.
     /// </summary>
     /// <param name="source">Goes to the telemetry as it is.</param>
     public bool TryShow(int source, Action? onShow, Action? onClick, Action? onReward, Action? onClose)
     {
-        if (!IfAdsLoaded(Placement))
+        if (!IfAdsLoaded(Placement) || !isReceiver)
             return false;
 
         (currentShow, currentClick, currentReward, currentClose) = (onShow, onClick, onReward, onClose);
