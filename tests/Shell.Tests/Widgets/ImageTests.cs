@@ -41,6 +41,24 @@ public class ImageTests
     }
 
     [Fact]
+    public void ALoadOvertakenByTheSamePathAskedForAgainIsDropped()
+    {
+        using var app = new TestApp();
+        var image = NewImage(app);
+        int handles = AssetSystem.LiveHandles;
+        string single = app.AddImage("Test/single.png", 8, 2);
+
+        app.Await(Task.WhenAll(image.SetImageTask(Skin, "knob"), image.SetImageTask("none.sprites", "x"), image.SetImageTask(Skin, "knob")));
+        Assert.Equal([$"{Skin} knob"], _served);
+        Assert.Equal(["CustomImage.Load(atlasPath:none.sprites,spriteName:x) "], app.Log.TakeFailures());
+
+        app.Await(Task.WhenAll(image.SetImageSingleTask(single), image.SetImageTask(Skin, "knob"), image.SetImageSingleTask(single)));
+        Assert.Equal([$"{Skin} knob", $"{single} "], _served);
+        Assert.Equal(3, app.Log.Lines.Count(line => line.EndsWith("path has already changed,do not set!", StringComparison.Ordinal)));
+        Assert.Equal(handles + 1, AssetSystem.LiveHandles);
+    }
+
+    [Fact]
     public void AnImageThatWasNeverSwitchedOnStillReleasesItsPicture()
     {
         using var app = new TestApp();

@@ -14,7 +14,11 @@ public static class UDynamicTexturePacker
     {
         var packed = texture ?? new Texture(StartSize, StartSize);
         if (UTexturePacker.PackTextures(packed, textures, StartSize, StartSize, padding, maxSize, forceSquare) is not { } rects)
+        {
+            if (packed != texture)
+                packed.Destroy();
             return null;
+        }
 
         texture = packed;
         return new UAtlasData
@@ -27,10 +31,11 @@ public static class UDynamicTexturePacker
         };
     }
 
-    private static USpriteData EntryFor(string name, Texture packed, Rect uv)
+    private static USpriteData EntryFor(string name, Texture packed, Rect packedUv)
     {
-        var region = UAtlasData.Rounded(new Rect(uv.Min * packed.Size, uv.Size * packed.Size));
+        var region = UAtlasData.Rounded(new Rect(packedUv.Min * packed.Size, packedUv.Size * packed.Size));
         var sprite = new Sprite(packed, region, new Vector2(0.5f)) { Name = name };
+        var uv = sprite.Uv;
         return new USpriteData
         {
             m_name = name,

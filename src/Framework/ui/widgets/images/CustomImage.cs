@@ -47,7 +47,8 @@ public class CustomImage : Image
                 return;
             }
 
-            if (m_atlasPath != atlasPath || m_spriteName != spriteName)
+            // The same path may have been asked for again in the meantime, through a handle of its own.
+            if (m_handle != handle)
             {
                 EngineLog.Info("Load atlas Sprite path has already changed,do not set!");
                 return;
@@ -79,7 +80,7 @@ public class CustomImage : Image
         await handle;
         if (!handle.Succeeded)
             EngineLog.Info($"Load Sprite error path = {imgpath}", this);
-        else if (m_pathSingle != imgpath)
+        else if (m_handleSingle != handle)
             EngineLog.Info("Load Sprite path has already changed,do not set!");
         else
             ShowWhole(m_textureSingle = handle.Result!, imgpath);
