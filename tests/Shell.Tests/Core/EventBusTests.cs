@@ -77,6 +77,21 @@ public class EventBusTests
         Assert.Empty(Trail.Take());
     }
 
+    [Fact]
+    public void ClearingTheBusDuringADeliveryEndsIt()
+    {
+        using var app = new TestApp();
+        var bus = NewBus();
+        foreach (string name in (string[])["a", "b", "c"])
+            bus.RegisterEvent(7, new Listener(name).Hear);
+        Trail.On("a7", bus.UnRegisterAllEvent);
+
+        bus.DispatchNow(null, 7);
+        bus.DispatchNow(null, 7);
+
+        Assert.Equal(["a7"], Trail.Take());
+    }
+
     private static EventSystemManager NewBus() => new Entity("Event").Add<EventSystemManager>();
 
     private sealed class Listener(string name)

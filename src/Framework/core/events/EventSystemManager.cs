@@ -19,9 +19,12 @@ public sealed class EventSystemManager : Behaviour
     /// <summary>Removes the first registration of the same operation on the same object.</summary>
     public void UnRegisterEvent(int type, HandlerEvent? handle) => m_handles.GetValueOrDefault(type)?.Remove(handle);
 
-    /// <summary>Removes every handler and drops the queued events.</summary>
+    /// <summary>Removes every handler and drops the queued events. A delivery under way calls no further handler.</summary>
     public void UnRegisterAllEvent()
     {
+        // Emptied rather than only forgotten, since a delivery may be walking one of them.
+        foreach (var handles in m_handles.Values)
+            handles.Clear();
         m_handles.Clear();
         m_dispatchDatas.Clear();
     }
