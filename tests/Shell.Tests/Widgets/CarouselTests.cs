@@ -48,6 +48,27 @@ public class CarouselTests
         Assert.Equal(count > 0 ? 300 : 0, _centre?.Transform.Position.X ?? 0, 0.1f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BuildingAnewEndsAGlideOrACoastOfTheItemsBefore(bool gliding)
+    {
+        using var app = new TestApp();
+        var carousel = Make(5);
+        if (gliding)
+            carousel.GotoInt(3, playanimation: true);
+        else
+            app.Drag(new Vector2(500, 100), new Vector2(170, 100));
+        app.Advance(0.1);
+
+        carousel.Init(5);
+        app.Advance(2);
+
+        Assert.Equal([0, 0], _rests);
+        Assert.Equal("0", _centre!.Name);
+        Assert.Equal(300, _centre.Transform.Position.X, 0.1f);
+    }
+
     [Fact]
     public void NeitherAPullPastTheFirstItemNorTheWheelLeavesIt()
     {

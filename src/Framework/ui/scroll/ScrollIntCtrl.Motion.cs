@@ -70,6 +70,14 @@ public partial class ScrollIntCtrl<T>
         lastspeed = Velocity.X;
     }
 
+    /// <summary>Ends coasting, the snap and a glide, without completing them.</summary>
+    private void StopMotion()
+    {
+        isOnUpdate = false;
+        seq?.Kill();
+        _glide?.Kill();
+    }
+
     private void UpdateScroll()
     {
         UpdateSize();

@@ -71,6 +71,8 @@ public partial class ScrollIntCtrl<T> : ScrollRectBase
             bInit = true;
         }
 
+        // A glide, snap or coast of the items before would carry on over the new ones, and report a rest on one of the old.
+        StopMotion();
         mCurrentIndex = 0;
         mObjPool.Collect<T>();
         SetNormalized(Axis.Horizontal, 0);
@@ -103,9 +105,7 @@ public partial class ScrollIntCtrl<T> : ScrollRectBase
 
         // The records let go too, or a later layout would use objects that the pool hands to others.
         mList.ForEach(item => item.Miss());
-        isOnUpdate = false;
-        seq?.Kill();
-        _glide?.Kill();
+        StopMotion();
     }
 
     private void ReportRest()
