@@ -60,6 +60,28 @@ public sealed class LifecycleTests : HttpTest
     }
 
     [Fact]
+    public void AResendThatCannotBeBuiltEndsTheRequestBeforeItAnswers()
+    {
+        using var app = new TestApp();
+        Watch();
+        int encrypted = 0;
+        Http.UseCrypto = true;
+        Http.EncryptContentDelgate = bytes => ++encrypted == 1 ? bytes : throw new InvalidOperationException("key gone");
+        Server.Once(Reply.Reset);
+        var answers = new Answers<string>(app);
+        Http.StartPost<string>(Server.Url, new { a = 1 }, (result, error, code) =>
+        {
+            _events.Add($"answer {code}");
+            answers.Take(result, error, code);
+        });
+
+        Assert.Contains("key gone", answers.Single().Error);
+
+        Assert.Equal(["sendRequest", "start", "reTry", "finished", "answer 4"], _events);
+        Assert.Contains("key gone", Assert.Single(app.Log.TakeFailures()));
+    }
+
+    [Fact]
     public void SlowRequestsAreCountedWhileTheyLast()
     {
         using var app = new TestApp();

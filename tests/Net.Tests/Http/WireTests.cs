@@ -15,13 +15,17 @@ public sealed class WireTests : HttpTest
         foreach (string name in (string[])["A", "B", "C"])
             HttpManagerBase.SetStaticCustomHeaders(name, "static");
         HttpManagerBase.SetStaticCustomHeaders("Empty", "");
+        HttpManagerBase.SetStaticCustomHeaders("Content-Type", "text/xml");
+        HttpManagerBase.SetStaticCustomHeaders("SendTime", "0");
         Http.SetPublicHeader("A", "public");
         Http.SetPublicHeader("B", "public");
         Http.SetPublicHeader("C", "");
         Http.SetPublicHeader("content-type", "text/plain");
+        Http.SetPublicHeader("sendtime", "0");
         Http.AddCustomHeader("A", new { n = 3 });
         Http.SetClientField("late", true);
 
+        long start = Now();
         Post(app).Answers.Single();
         var other = new Answers<string>(app);
         Other.Instance.StartPutSend<string>(Server.Url, null, other.Take);
@@ -30,10 +34,13 @@ public sealed class WireTests : HttpTest
         var (own, others) = (Server.Requests[0], Server.Requests[1]);
         Assert.Equal(["""{"n":3}""", "public", "static", null], ((string[])["A", "B", "C", "Empty"]).Select(own.Header));
         Assert.All(Server.Requests, seen => Assert.Equal("application/json", seen.Header("Content-Type")));
+        Assert.All(Server.Requests, seen => Assert.InRange(long.Parse(seen.Header("SendTime")!), start, Now()));
         Assert.EndsWith("""deviceModel":"小米 Ñ","systemMemorySize":4096,"late":true}""", own.Header("ClientData"));
         Assert.Equal(("PUT", "static", ""), (others.Method, others.Header("A"), others.Text));
         Assert.DoesNotContain("late", others.Header("ClientData"));
         Assert.Single(Server.Connections);
+
+        long Now() => app.Clock.GetUtcNow().ToUnixTimeMilliseconds();
     }
 
     [Fact]

@@ -9,6 +9,8 @@ namespace Zorvo.Tool.Http;
 public partial class HttpClientObject<TResponse> : HttpObject, IHttpClientObject
 {
     private const int ConnectTimeOutSeconds = 60;
+    private const string ContentTypeHeader = "Content-Type";
+    private const string SendTimeHeader = "SendTime";
 
     public HttpClientObject(string url, object? requestData, HTTPMethodType methodType, int timeOut, bool useCrypto)
     {
@@ -81,6 +83,8 @@ public partial class HttpClientObject<TResponse> : HttpObject, IHttpClientObject
         }
         catch (Exception error)
         {
+            // A resend owes the finished event, which comes before the answer.
+            OnFinshed();
             state = HttpState.done;
             ReportFailure(error.ToString(), LocalFailure, parseReply: true);
             Dispose();
@@ -96,17 +100,28 @@ public partial class HttpClientObject<TResponse> : HttpObject, IHttpClientObject
             ConnectTimeout = TimeSpan.FromSeconds(ConnectTimeOutSeconds),
             KeepAlive = true,
         };
-        SetHeader("Content-Type", useCrypto ? "application/octet-stream" : "application/json");
-        SetHeader("SendTime", DataUtile.GetTimestamp(Time.Clock.GetUtcNow().UtcDateTime).ToString(CultureInfo.InvariantCulture));
+        SetHeader(ContentTypeHeader, useCrypto ? "application/octet-stream" : "application/json");
+        SetHeader(SendTimeHeader, DataUtile.GetTimestamp(Time.Clock.GetUtcNow().UtcDateTime).ToString(CultureInfo.InvariantCulture));
+
+        // Last, since a header whose name differs from theirs in case alone would replace them on the wire.
         foreach (var (key, value) in headers)
         {
-            if (key.Length > 0 && !string.IsNullOrEmpty(value))
-                transfer.SetHeader(key, value);
+            if (key is not (ContentTypeHeader or SendTimeHeader))
+                SetOn(transfer, key, value);
         }
+
+        SetOn(transfer, ContentTypeHeader, headers[ContentTypeHeader]);
+        SetOn(transfer, SendTimeHeader, headers[SendTimeHeader]);
 
         startSendTime = Time.Real;
         httpRequest = transfer;
         transfer.Send(CompleteTry);
+    }
+
+    private static void SetOn(HttpTransfer transfer, string key, string? value)
+    {
+        if (key.Length > 0 && !string.IsNullOrEmpty(value))
+            transfer.SetHeader(key, value);
     }
 
     private HttpMethod MapMethod()
