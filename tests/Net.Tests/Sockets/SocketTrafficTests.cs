@@ -116,4 +116,33 @@ public sealed class SocketTrafficTests
             rig.Socket.RemoveMessageHandler(2, Leave);
         }
     }
+
+    [Fact]
+    public async Task AFrameLeftBehindByOurOwnCloseIsNoFailure()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        try
+        {
+            var connection = new SocketConnection();
+            var accepting = listener.AcceptSocketAsync();
+            await connection.Open((System.Net.IPEndPoint)listener.LocalEndpoint, CancellationToken.None);
+            using var peer = await accepting;
+            var failures = new List<Exception>();
+
+            connection.Write([1, 2, 3], failures.Add);
+            var seen = new byte[3];
+            Assert.Equal(3, peer.Receive(seen));
+            connection.Close();
+            connection.Write([4, 5, 6], failures.Add);
+            connection.Write([7, 8, 9], failures.Add);
+
+            Assert.Equal(0, peer.Receive(seen));
+            Assert.Empty(failures);
+        }
+        finally
+        {
+            listener.Stop();
+        }
+    }
 }

@@ -70,7 +70,14 @@ internal sealed class SocketConnection
 
     private async ValueTask WriteAll(ReadOnlyMemory<byte> bytes)
     {
-        while (!bytes.IsEmpty)
-            bytes = bytes[await _socket!.SendAsync(bytes).ConfigureAwait(false)..];
+        try
+        {
+            while (!bytes.IsEmpty && !_closing.IsCancellationRequested)
+                bytes = bytes[await _socket!.SendAsync(bytes).ConfigureAwait(false)..];
+        }
+        catch (Exception) when (_closing.IsCancellationRequested)
+        {
+            // Closed by us while the frame waited or went out: it leaves with the connection, which is no fault.
+        }
     }
 }
