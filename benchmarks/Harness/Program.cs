@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
@@ -5,10 +6,16 @@ using TestSupport;
 
 namespace Benchmarks;
 
-/// <summary>Runs the named benchmarks, or all, prints a table and writes <c>artifacts/bench.json</c>. A miss is no error.</summary>
+/// <summary>
+/// Runs the named benchmarks, or all, prints a table and writes <c>artifacts/bench.json</c>. A miss is no error. Each benchmark
+/// runs in a process of its own, so that none meets the heap, the threads or the compiled code that another has left behind.
+/// </summary>
 internal static class Program
 {
     private const string Row = "{0,-20} {1,12:0.######} {2,14:0.######} {3,7:0.00} {4,12:0.#}  {5}";
+    private const string AloneOption = "--alone";
+
+    private static readonly JsonSerializerOptions s_format = new(JsonSerializerDefaults.Web) { WriteIndented = true };
 
     private static int Main(string[] names)
     {
@@ -16,6 +23,9 @@ internal static class Program
         var known = typeof(Program).Assembly.GetTypes()
             .Where(type => type.IsDefined(typeof(BenchmarkAttribute)))
             .ToDictionary(type => type.GetCustomAttribute<BenchmarkAttribute>()!.Name);
+        if (names is [AloneOption, var alone, var output] && known.TryGetValue(alone, out var type))
+            return RunAlone(type, output);
+
         if (names.FirstOrDefault(name => !known.ContainsKey(name)) is { } unknown)
         {
             Console.Error.WriteLine($"There is no benchmark '{unknown}'. There are: {string.Join(", ", known.Keys.Order())}.");
@@ -23,11 +33,38 @@ internal static class Program
         }
 
         Console.WriteLine(Row, "benchmark", "ours ms", "reference ms", "ratio", "bytes/frame", "target");
+        var results = new Dictionary<string, Measurement>();
+        foreach (string name in names.Length > 0 ? names.Distinct() : known.Keys.Order())
+        {
+            if (RunInOwnProcess(name) is not { } result)
+                return 1;
+            results[name] = result;
+        }
+
+        File.WriteAllText(Repository.PathOf("artifacts/bench.json"), $"{JsonSerializer.Serialize(results, s_format)}\n");
+        return 0;
+    }
+
+    private static Measurement? RunInOwnProcess(string name)
+    {
+        using var folder = new TempFolder();
+        string output = folder.PathOf("result.json");
+        using var process = Process.Start(Environment.ProcessPath!, [AloneOption, name, output]);
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            Console.Error.WriteLine($"The benchmark '{name}' failed with exit code {process.ExitCode}.");
+            return null;
+        }
+
+        return JsonSerializer.Deserialize<Measurement>(File.ReadAllText(output), s_format);
+    }
+
+    private static int RunAlone(Type type, string output)
+    {
         try
         {
-            var results = (names.Length > 0 ? names.Distinct() : known.Keys.Order()).ToDictionary(name => name, name => Run(known[name]));
-            var format = new JsonSerializerOptions(JsonSerializerDefaults.Web) { WriteIndented = true };
-            File.WriteAllText(Repository.PathOf("artifacts/bench.json"), $"{JsonSerializer.Serialize(results, format)}\n");
+            File.WriteAllText(output, JsonSerializer.Serialize(Run(type), s_format));
             return 0;
         }
         catch (Exception error)
