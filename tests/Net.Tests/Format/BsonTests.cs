@@ -95,6 +95,43 @@ public sealed class BsonTests
         Assert.Single(app.Log.TakeFailures());
     }
 
+    [Fact]
+    public void MembersOfEveryKindAreWrittenAsTheirBoxedValuesAreAndComeBack()
+    {
+        var kinds = new Kinds(-3)
+        {
+            Flag = true,
+            Count = 7,
+            Mode = Mode.High,
+            Size = Size.Big,
+            Maybe = 4,
+            Spot = new Spot { X = 0.5f, Y = -1 },
+            Speeds = [1.5f, -2],
+            Days = [DayOfWeek.Monday, DayOfWeek.Sunday],
+            When = DateTime.UnixEpoch.AddDays(1),
+            Power = 2.25,
+        };
+        var boxed = new Dictionary<string, object>
+        {
+            ["Flag"] = true,
+            ["Count"] = 7u,
+            ["Mode"] = Mode.High,
+            ["Size"] = Size.Big,
+            ["Maybe"] = 4,
+            ["Spot"] = new Dictionary<string, object> { ["Y"] = -1, ["X"] = 0.5f },
+            ["Fixed"] = -3L,
+            ["Speeds"] = new List<object> { 1.5f, -2f },
+            ["Days"] = new List<object> { DayOfWeek.Monday, DayOfWeek.Sunday },
+            ["When"] = DateTime.UnixEpoch.AddDays(1),
+            ["Power"] = 2.25,
+        };
+
+        byte[] bytes = Bson.ToBson(kinds)!;
+
+        Assert.Equal(Bson.ToBson(boxed), bytes);
+        Assert.Equivalent(kinds, Bson.ToObject<Kinds>(bytes), strict: true);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
@@ -170,8 +207,11 @@ public sealed class BsonTests
             byte[] input = random.Mutate(sound);
             long before = GC.GetAllocatedBytesForCurrentThread();
             var error = Record.Exception(() => Bson.ToObject<Save>(input));
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // Measured before the message, which holds the whole stack.
             Assert.True(error is null or InvalidDataException or EndOfStreamException, $"{error}");
-            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+            Assert.InRange(used, 0, 1 << 20);
         }
     }
 
@@ -192,6 +232,50 @@ public sealed class BsonTests
     }
 
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
+
+    public enum Mode : uint
+    {
+        High = 0x8000_0001,
+    }
+
+    public enum Size : byte
+    {
+        Big = 200,
+    }
+
+    public struct Spot
+    {
+        public float X;
+
+        public int Y { get; set; }
+    }
+
+    public sealed class Kinds
+    {
+        public readonly long Fixed;
+        public float[]? Speeds;
+        public List<DayOfWeek>? Days;
+        public DateTime When;
+        public double Power;
+
+        public Kinds()
+        {
+        }
+
+        public Kinds(long fixedValue) => Fixed = fixedValue;
+
+        public bool Flag { get; set; }
+
+        public uint Count { get; set; }
+
+        public Mode Mode { get; set; }
+
+        public Size Size { get; set; }
+
+        public int? Maybe { get; set; }
+
+        public Spot Spot { get; set; }
+    }
 
     public record Small
     {

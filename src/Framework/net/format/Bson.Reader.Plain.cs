@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Text;
 using Engine;
 
 namespace Framework;
@@ -33,9 +32,9 @@ public static partial class Bson
             ValueType.Decimal => Checked("decimal", expected, _reader.ReadDecimal()),
             ValueType.Float => Checked("float", expected, _reader.ReadSingle()),
             ValueType.Double => Checked("double", expected, _reader.ReadDouble()),
-            ValueType.DateTime => Checked("DateTime", expected, DateTimeOffset.FromUnixTimeMilliseconds(_reader.ReadInt64()).UtcDateTime),
+            ValueType.DateTime => Checked("DateTime", expected, DateTimeOf(_reader.ReadInt64())),
             ValueType.Enum => ReadEnum(expected),
-            ValueType.String => Checked("string", expected, Encoding.UTF8.GetString(ReadTextBytes())),
+            ValueType.String => Checked("string", expected, ReadString()),
             ValueType.Vector2 => Checked("vector2", expected, ReadFields<Vector2>()),
             ValueType.Vector3 => Checked("vector3", expected, ReadFields<Vector3>()),
             ValueType.Vector4 => Checked("vector4", expected, ReadFields<Vector4>()),
@@ -47,6 +46,8 @@ public static partial class Bson
             ValueType.Matrix => Checked("matrix4x4", expected, Matrix4x4.Transpose(ReadFields<Matrix4x4>())),
             _ => null,
         };
+
+        private static DateTime DateTimeOf(long milliseconds) => DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).UtcDateTime;
 
         private object ReadEnum(Type? expected)
         {

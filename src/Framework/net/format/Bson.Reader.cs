@@ -48,11 +48,13 @@ public static partial class Bson
             EngineLog.Error($"Bson type is {found}, but expect {expected.FullName}");
 
         /// <param name="expected">Null for a value that nobody wants, which is read without complaint.</param>
-        private object? Read(Type? expected, int depth) => (ValueType)_reader.ReadByte() switch
+        private object? Read(Type? expected, int depth) => Read((ValueType)_reader.ReadByte(), expected, depth);
+
+        private object? Read(ValueType tag, Type? expected, int depth) => tag switch
         {
             ValueType.Array => ReadList(expected, depth + 1),
             ValueType.Object => ReadObject(expected, depth + 1),
-            var tag => ReadPlain(tag, expected),
+            _ => ReadPlain(tag, expected),
         };
 
         private IList ReadList(Type? expected, int depth)
@@ -63,6 +65,9 @@ public static partial class Bson
                 LogMismatch("Array", expected!);
                 meta = null;
             }
+
+            if (meta?.ReadItems is { } typed)
+                return typed(this, depth);
 
             var items = meta is { IsList: true } ? (IList)Activator.CreateInstance(expected!)! : new List<object>();
             for (long end = ReadEnd(depth); IsBefore(end);)
@@ -83,8 +88,8 @@ public static partial class Bson
         private object? ReadObject(Type? expected, int depth)
         {
             long end = ReadEnd(depth);
-            object? owner = expected is null ? null : Activator.CreateInstance(expected);
             var meta = expected is null ? null : ObjectMeta.Of(expected);
+            object? owner = meta?.Create();
             for (int next = 0; IsBefore(end);)
             {
                 var name = ReadTextBytes();
@@ -96,7 +101,9 @@ public static partial class Bson
                 }
                 else if (meta?.Find(name, ref next) is { } member)
                 {
-                    if (Fit(Read(member.Type, depth), member.Type) is { } value)
+                    if (member.CanCompile)
+                        meta.ReadMember(this, owner!, member, depth);
+                    else if (Fit(Read(member.Type, depth), member.Type) is { } value)
                         member.StoreIn(owner!, value);
                 }
                 else
@@ -130,6 +137,8 @@ public static partial class Bson
 
             return length <= _stream.Length - _stream.Position ? length : throw new EndOfStreamException();
         }
+
+        private string ReadString() => Encoding.UTF8.GetString(ReadTextBytes());
 
         /// <summary>Valid until the next text is read.</summary>
         private ReadOnlySpan<byte> ReadTextBytes()

@@ -28,79 +28,79 @@ public static partial class Bson
             switch (value)
             {
                 case bool plain:
-                    Tagged(ValueType.Bool).Write(plain);
+                    Put(ValueType.Bool, plain);
                     break;
                 case sbyte plain:
-                    Tagged(ValueType.SByte).Write(plain);
+                    Put(ValueType.SByte, (byte)plain);
                     break;
                 case byte plain:
-                    Tagged(ValueType.Byte).Write(plain);
+                    Put(ValueType.Byte, plain);
                     break;
                 case char plain:
-                    Tagged(ValueType.Char).Write(plain);
+                    Put(ValueType.Char, plain);
                     break;
                 case short plain:
-                    Tagged(ValueType.Short).Write(plain);
+                    Put(ValueType.Short, plain);
                     break;
                 case ushort plain:
-                    Tagged(ValueType.UShort).Write(plain);
+                    Put(ValueType.UShort, (short)plain);
                     break;
                 case int plain:
-                    Tagged(ValueType.Int).Write(plain);
+                    Put(ValueType.Int, plain);
                     break;
                 case uint plain:
-                    Tagged(ValueType.UInt).Write(plain);
+                    Put(ValueType.UInt, (int)plain);
                     break;
                 case long plain:
-                    Tagged(ValueType.Int64).Write(plain);
+                    Put(ValueType.Int64, plain);
                     break;
                 case ulong plain:
-                    Tagged(ValueType.UInt64).Write(plain);
+                    Put(ValueType.UInt64, (long)plain);
                     break;
                 case decimal plain:
-                    Tagged(ValueType.Decimal).Write(plain);
+                    Put(ValueType.Decimal, plain);
                     break;
                 case float plain:
-                    Tagged(ValueType.Float).Write(plain);
+                    Put(ValueType.Float, plain);
                     break;
                 case double plain:
-                    Tagged(ValueType.Double).Write(plain);
+                    Put(ValueType.Double, plain);
                     break;
                 case string plain:
-                    Tagged(ValueType.String).Write(plain);
+                    Put(ValueType.String, plain);
                     break;
                 case DateTime time:
-                    Tagged(ValueType.DateTime).Write(MillisecondsOf(time));
+                    Put(ValueType.DateTime, MillisecondsOf(time));
                     break;
                 case Vector2 vector:
-                    WriteFloats(ValueType.Vector2, vector.X, vector.Y);
+                    Put(ValueType.Vector2, [vector.X, vector.Y]);
                     break;
                 case Vector3 vector:
-                    WriteFloats(ValueType.Vector3, vector.X, vector.Y, vector.Z);
+                    Put(ValueType.Vector3, [vector.X, vector.Y, vector.Z]);
                     break;
                 case Vector4 vector:
-                    WriteFloats(ValueType.Vector4, vector.X, vector.Y, vector.Z, vector.W);
+                    Put(ValueType.Vector4, [vector.X, vector.Y, vector.Z, vector.W]);
                     break;
                 case Color color:
-                    WriteFloats(ValueType.Color, color.R, color.G, color.B, color.A);
+                    Put(ValueType.Color, [color.R, color.G, color.B, color.A]);
                     break;
                 case Color32 color:
-                    Tagged(ValueType.Color32).Write((ReadOnlySpan<byte>)[color.R, color.G, color.B, color.A]);
+                    ((ReadOnlySpan<byte>)[color.R, color.G, color.B, color.A]).CopyTo(Payload(ValueType.Color32, 4));
                     break;
                 case Quaternion turn:
-                    WriteFloats(ValueType.Quaternion, turn.X, turn.Y, turn.Z, turn.W);
+                    Put(ValueType.Quaternion, [turn.X, turn.Y, turn.Z, turn.W]);
                     break;
                 case Bounds(var center, var size):
-                    WriteFloats(ValueType.Bounds, center.X, center.Y, center.Z, size.X / 2, size.Y / 2, size.Z / 2);
+                    Put(ValueType.Bounds, [center.X, center.Y, center.Z, size.X / 2, size.Y / 2, size.Z / 2]);
                     break;
                 case Rect rect:
-                    WriteFloats(ValueType.Rect, rect.X, rect.Y, rect.Width, rect.Height);
+                    Put(ValueType.Rect, [rect.X, rect.Y, rect.Width, rect.Height]);
                     break;
                 case Matrix4x4 matrix:
                     WriteMatrix(Matrix4x4.Transpose(matrix));
                     break;
                 case Enum choice:
-                    Tagged(ValueType.Enum).Write(NumberOf(choice));
+                    Put(ValueType.Enum, NumberOf(choice));
                     break;
                 default:
                     return false;
@@ -110,14 +110,6 @@ public static partial class Bson
         }
 
         private void WriteMatrix(Matrix4x4 columns) =>
-            WriteFloats(ValueType.Matrix, MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in columns)));
-
-        private void WriteFloats(ValueType tag, params ReadOnlySpan<float> values) => Tagged(tag).Write(MemoryMarshal.AsBytes(values));
-
-        private BinaryWriter Tagged(ValueType tag)
-        {
-            _stream.WriteByte((byte)tag);
-            return _writer;
-        }
+            Put(ValueType.Matrix, MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in columns)));
     }
 }

@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine;
 
@@ -10,12 +12,11 @@ public static partial class Bson
     public sealed partial class Writer : IDisposable
     {
         private readonly MemoryStream _stream;
-        private readonly BinaryWriter _writer;
 
         // The lists and objects that are being written, outermost first.
         private readonly List<object> _open = [];
 
-        public Writer(MemoryStream? stream = null) => _writer = new BinaryWriter(_stream = stream ?? new MemoryStream());
+        public Writer(MemoryStream? stream = null) => _stream = stream ?? new MemoryStream();
 
         /// <summary>A copy of all that the stream holds.</summary>
         public byte[] Bytes => _stream.ToArray();
@@ -24,46 +25,81 @@ public static partial class Bson
         /// <exception cref="InvalidOperationException">The value holds itself or is nested too deeply.</exception>
         public void Encode(object? value)
         {
-            if (value is null)
-            {
-                EngineLog.Error("Obj is null, encode return.");
+            if (IsMissing(value))
                 return;
-            }
 
-            var (position, length) = (_stream.Position, _stream.Length);
             try
             {
                 Write(value);
+                _stream.Write(_buffer, 0, _length);
             }
-            catch
+            finally
             {
-                _open.Clear();
-                _stream.SetLength(length);
-                _stream.Position = position;
-                throw;
+                Reset();
             }
         }
 
-        public void Dispose() => _writer.Dispose();
+        public void Dispose() => _stream.Dispose();
+
+        /// <summary>As <see cref="Encode"/>, into a new array instead of the stream.</summary>
+        internal byte[]? EncodeToArray(object? value)
+        {
+            if (IsMissing(value))
+                return null;
+
+            try
+            {
+                Write(value);
+                return _buffer.AsSpan(0, _length).ToArray();
+            }
+            finally
+            {
+                Reset();
+            }
+        }
+
+        private static bool IsMissing([NotNullWhen(false)] object? value)
+        {
+            if (value is not null)
+                return false;
+
+            EngineLog.Error("Obj is null, encode return.");
+            return true;
+        }
+
+        private void Reset()
+        {
+            _open.Clear();
+            _length = 0;
+            Release();
+        }
 
         private void Write(object value)
         {
-            if (TryWritePlain(value))
+            // Of all the plain values only text is not a value type.
+            var type = value.GetType();
+            if ((type.IsValueType || value is string) && TryWritePlain(value))
                 return;
 
             var list = value as IList;
-            long start = Open(list is null ? ValueType.Object : ValueType.Array, value);
+            int start = Open(list is null ? ValueType.Object : ValueType.Array, value);
             if (list is not null)
-                WriteItems(list);
+                WriteItems(type, list);
             else if (value is IDictionary entries)
                 WriteEntries(entries);
             else
-                WriteMembers(value);
+                ObjectMeta.Of(type).WriteMembers(this, value);
             Close(start);
         }
 
-        private void WriteItems(IList list)
+        private void WriteItems(Type type, IList list)
         {
+            if (ArrayMeta.Of(type).WriteItems is { } typed)
+            {
+                typed(this, list);
+                return;
+            }
+
             foreach (object? item in list)
             {
                 if (item is not null)
@@ -78,26 +114,13 @@ public static partial class Bson
                 if (entry.Value is not { } value)
                     continue;
 
-                _writer.Write(Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "");
-                Write(value);
-            }
-        }
-
-        private void WriteMembers(object owner)
-        {
-            foreach (var member in PropertyMeta.ListOf(owner.GetType()))
-            {
-                if (!member.IsWritten || member.GetFrom(owner) is not { } value)
-                    continue;
-
-                _writer.Write7BitEncodedInt(member.Name.Length);
-                _writer.Write(member.Name);
+                PutText(Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "");
                 Write(value);
             }
         }
 
         /// <summary>Leaves room for the length and answers where the content starts.</summary>
-        private long Open(ValueType tag, object container)
+        private int Open(ValueType tag, object container)
         {
             foreach (object outer in _open)
             {
@@ -109,17 +132,14 @@ public static partial class Bson
                 throw new InvalidOperationException($"The value is nested deeper than {MaxDepth}.");
 
             _open.Add(container);
-            Tagged(tag).Write(0);
-            return _stream.Position;
+            Put(tag, 0);
+            return _length;
         }
 
-        private void Close(long start)
+        private void Close(int start)
         {
             _open.RemoveAt(_open.Count - 1);
-            long end = _stream.Position;
-            _stream.Position = start - sizeof(int);
-            _writer.Write((int)(end - start));
-            _stream.Position = end;
+            BinaryPrimitives.WriteInt32LittleEndian(_buffer.AsSpan(start - sizeof(int)), _length - start);
         }
     }
 }

@@ -25,8 +25,7 @@ public static partial class Bson
             return null;
 
         using var writer = new Writer();
-        writer.Encode(obj);
-        return writer.Bytes;
+        return writer.EncodeToArray(obj);
     }
 
     public static void ToBson(object? obj, Writer? writer)
@@ -41,7 +40,8 @@ public static partial class Bson
         if (bson is null or [])
             return default;
 
-        if (_bsonObjects.TryGetValue(bson, out object? known))
+        // Hashing the input is not free, and the framework puts nothing here.
+        if (_bsonObjects.Count > 0 && _bsonObjects.TryGetValue(bson, out object? known))
             return (T)known;
 
         using var reader = new Reader(bson);
@@ -62,6 +62,10 @@ public static partial class Bson
     }
 
     private static Type Unwrap(Type type) => Nullable.GetUnderlyingType(type) ?? type;
+
+    /// <summary>Whether the enumeration is of signed or unsigned 32-bit numbers, whose bits are its payload.</summary>
+    private static bool IsEnumOf32Bits<T>() => typeof(T).IsValueType && typeof(T).IsEnum &&
+        (typeof(T).GetEnumUnderlyingType() == typeof(int) || typeof(T).GetEnumUnderlyingType() == typeof(uint));
 
     /// <summary>The value as a <paramref name="type"/>. Only a number is converted, and only to the same number; else null.</summary>
     private static object? Fit(object? value, Type type)
