@@ -46,7 +46,8 @@ public sealed class DesktopHost : IHost
                 _window.Present();
             }
 
-            pacer.AwaitNextFrame(world.IsPaused ? PausedRate : rate);
+            // Minimised, the window keeps to its slow rate whatever arrives.
+            pacer.AwaitNextFrame(world.IsPaused ? PausedRate : rate, world.IsPaused ? null : world);
         }
     }
 

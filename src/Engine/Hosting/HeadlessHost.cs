@@ -13,7 +13,7 @@ public sealed class HeadlessHost((int Width, int Height)? size = null) : IHost
         while (!world.QuitRequested)
         {
             world.RunFrame();
-            pacer.AwaitNextFrame(FramePacer.StandardRate);
+            pacer.AwaitNextFrame(FramePacer.StandardRate, world);
         }
     }
 

@@ -8,9 +8,9 @@ public sealed partial class World : IDisposable
 {
     private static World? s_current;
 
-    private readonly MainThreadContext _context = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
+    private readonly MainThreadContext _context;
     private volatile bool _quitRequested;
 
     public World(WorldOptions options)
@@ -19,6 +19,7 @@ public sealed partial class World : IDisposable
             throw new InvalidOperationException("A world is already running in this process.");
 
         PrivateDirectory.Create(options.DataDirectory);
+        _context = new MainThreadContext(_mainThreadId);
         Options = options;
         s_current = this;
         SynchronizationContext.SetSynchronizationContext(_context);
@@ -55,6 +56,12 @@ public sealed partial class World : IDisposable
 
     /// <summary>Runs <paramref name="work"/> on the main thread early in the next frame. May be called from any thread.</summary>
     public void Post(Action work) => _context.Post(static work => ((Action)work!)(), work);
+
+    /// <summary>
+    /// For hosts: blocks until another thread posts work for the main thread, or until the time is up. True when there is such work
+    /// waiting for the next frame; what the main thread posts itself does not count.
+    /// </summary>
+    public bool AwaitPostedWork(TimeSpan longest) => _context.AwaitWorkers(longest);
 
     /// <summary>For hosts: the window gained or lost the focus.</summary>
     public void SetFocus(bool hasFocus)

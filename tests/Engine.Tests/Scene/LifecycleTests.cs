@@ -137,6 +137,23 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void WorkPostedByAWorkerWakesTheHostUntilTheNextFrameRunsIt()
+    {
+        using var app = new TestApp();
+        app.World.Post(() => _journal.Add("main"));
+        Assert.False(app.World.AwaitPostedWork(TimeSpan.Zero));
+
+        var worker = new Thread(() => app.World.Post(() => _journal.Add("worker")));
+        worker.Start();
+        worker.Join();
+        Assert.True(app.World.AwaitPostedWork(TimeSpan.Zero));
+
+        app.Frame();
+        Assert.False(app.World.AwaitPostedWork(TimeSpan.Zero));
+        Assert.Equal(["main", "worker"], _journal);
+    }
+
+    [Fact]
     public void AnExceptionIsLoggedAndTheFrameGoesOn()
     {
         using var app = new TestApp();

@@ -41,9 +41,11 @@ public class TemplateTests
         template.Get<Specimen>()!.RunTime = 1;
         template.Get<Specimen>()!.Callback = () => { };
 
-        var copy = template.Instantiate();
+        // Enough copies that the later ones are made by the compiled copier, the first ones by reflection.
+        var copies = Enumerable.Range(0, 40).Select(_ => template.Instantiate()).ToArray();
+        var copy = copies[0];
 
-        foreach (var root in new[] { template, copy })
+        foreach (var root in new[] { template, copy, copies[^1] })
         {
             var it = root.Get<Specimen>()!;
             var leaf = root.Transform.Find("Branch/Leaf")!;

@@ -3,7 +3,7 @@ using System.Reflection.Emit;
 
 namespace Engine;
 
-/// <summary>Compiles the copying of a type's members, which through reflection would box every value.</summary>
+/// <summary>Copies a type's members: through reflection, or compiled, which spares reflection's boxing of every value.</summary>
 internal static class MemberCopier
 {
     private static readonly MethodInfo s_copyValue = typeof(ValuePlan).GetMethod(nameof(ValuePlan.Copy))!;
@@ -11,6 +11,16 @@ internal static class MemberCopier
     public delegate void Copy(object from, object to, CopyMap map);
 
     /// <summary>For each member: <c>to.Member = from.Member</c>, by way of its plan unless the value can be shared.</summary>
+    public static void CopyEach(StoredMember[] members, object from, object to, CopyMap map)
+    {
+        foreach (var member in members)
+        {
+            object? value = member.GetValue(from);
+            member.SetValue(to, member.Plan.IsShared ? value : member.Plan.Copy(value, map));
+        }
+    }
+
+    /// <summary>Does what <see cref="CopyEach"/> does, without reflection.</summary>
     public static Copy Compile(Type type, StoredMember[] members)
     {
         Type[] parameters = [typeof(ValuePlan[]), typeof(object), typeof(object), typeof(CopyMap)];

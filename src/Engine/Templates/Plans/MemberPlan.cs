@@ -9,11 +9,16 @@ internal sealed class MemberPlan
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    // Compiling a copier takes as long as a few hundred copies through reflection, and most types are copied only a few
+    // times, at start-up, when time counts most.
+    private const int CopiesBeforeCompiling = 16;
+
     private static readonly ConditionalWeakTable<Type, MemberPlan> s_byType = [];
 
     private readonly Type _type;
     private readonly (string Name, MemberInfo Info, Type Type)[] _candidates;
     private MemberCopier.Copy? _copy;
+    private int _copies;
 
     private MemberPlan(Type type)
     {
@@ -41,7 +46,13 @@ internal sealed class MemberPlan
         var several => Array.Find(several, member => member.Name.Equals(parameter.Name, StringComparison.OrdinalIgnoreCase)),
     };
 
-    public void Copy(object from, object to, CopyMap map) => (_copy ??= MemberCopier.Compile(_type, Stored))(from, to, map);
+    public void Copy(object from, object to, CopyMap map)
+    {
+        if (_copy is null && ++_copies <= CopiesBeforeCompiling)
+            MemberCopier.CopyEach(Stored, from, to, map);
+        else
+            (_copy ??= MemberCopier.Compile(_type, Stored))(from, to, map);
+    }
 
     /// <summary>Reads an object of members by name.</summary>
     public Action<object, BuildContext> Read(SourceValue members, ReadContext context) =>
