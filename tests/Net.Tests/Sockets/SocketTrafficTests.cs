@@ -128,6 +128,9 @@ public sealed class SocketTrafficTests
         {
             calls++;
             rig.Socket.RemoveMessageHandler(2, Leave);
+
+            // Pumping again from a handler neither repeats this message nor delivers the next ones ahead of their turn.
+            rig.Socket.MainThreadHandleMessage();
         }
     }
 

@@ -14,6 +14,8 @@ public sealed partial class SocketNet
 
     private readonly ConcurrentQueue<MessageBatch> mRecvMessageQueue = new();
     private readonly ConcurrentQueue<MessageBatch> mSpareBatches = new();
+    private MessageBatch? mBrokenOffBatch;
+    private bool mDelivering;
 
     /// <summary>
     /// Queues a decoded message for the main thread. May be called from any thread. What the message handler queues while it
@@ -32,14 +34,31 @@ public sealed partial class SocketNet
         mRecvMessageQueue.Enqueue(single);
     }
 
-    /// <summary>Delivers all that is queued. A handler's exception is not caught, and the rest then waits for the next call.</summary>
+    /// <summary>
+    /// Delivers all that is queued. A handler's exception is not caught, and the rest then waits for the next call. Called
+    /// by a handler, it returns at once: the delivery under way goes on with the rest.
+    /// </summary>
     public void MainThreadHandleMessage()
     {
-        // A batch leaves the queue once it is delivered, so that what a throwing handler leaves comes first next time.
-        while (mRecvMessageQueue.TryPeek(out var batch))
+        if (mDelivering)
+            return;
+
+        // What a throwing handler leaves of a batch comes first next time. The fields are written for each batch rather than
+        // each call: the receive loop reads the ones beside them for every frame.
+        for (var batch = mBrokenOffBatch; batch is not null || mRecvMessageQueue.TryDequeue(out batch); batch = null)
         {
-            Deliver(batch);
-            mRecvMessageQueue.TryDequeue(out _);
+            mBrokenOffBatch = batch;
+            mDelivering = true;
+            try
+            {
+                Deliver(batch);
+            }
+            finally
+            {
+                mDelivering = false;
+            }
+
+            mBrokenOffBatch = null;
             Recycle(batch);
         }
     }
