@@ -48,6 +48,20 @@ public sealed class SocketTrafficTests
     }
 
     [Fact]
+    public void AStreamOfManyReadsIsDeliveredOnceAndInOrderPastAThrowingHandler()
+    {
+        using var rig = new SocketRig();
+        rig.Socket.AddMessageHandler(3, _ => throw new InvalidOperationException("handler"));
+        byte[][] frames = [.. Enumerable.Range(0, 30_000).Select(i => i == 15_000 ? Frame(3) : Frame(1, BitConverter.GetBytes(i)))];
+
+        rig.App.Await(rig.Connect().Write(frames.Joined()));
+        rig.App.RunUntil(() => rig.Received.Count == frames.Length - 1);
+
+        Assert.Equal(frames.Where(frame => frame[0] == 1).Select(Convert.ToBase64String), rig.Received.Select(Convert.ToBase64String));
+        Assert.Equal(["InvalidOperationException: handler"], rig.App.Log.TakeFailures());
+    }
+
+    [Fact]
     public void AFirstFieldOfZeroBlocksTheStreamUntilItsBytesAreFourSecondsOld()
     {
         using var rig = new SocketRig();
@@ -114,6 +128,9 @@ public sealed class SocketTrafficTests
         {
             calls++;
             rig.Socket.RemoveMessageHandler(2, Leave);
+
+            // Pumping again from a handler neither repeats this message nor delivers the next ones ahead of their turn.
+            rig.Socket.MainThreadHandleMessage();
         }
     }
 

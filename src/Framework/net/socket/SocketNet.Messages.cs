@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Engine;
 using Google.Protobuf;
 
@@ -9,7 +8,6 @@ public sealed partial class SocketNet
     private const string HeartBeatTypeName = "SocketHeartBeatRequest";
 
     private readonly Dictionary<int, RecvMsgHandler> mRecvMsgHandlerDic = [];
-    private readonly ConcurrentQueue<IMessage?> mRecvMessageQueue = new();
     private ISocketMessageHandler? mMessageHandler;
 
     public void SetSocketMessageHandler(ISocketMessageHandler? handler) => mMessageHandler = handler;
@@ -25,19 +23,6 @@ public sealed partial class SocketNet
     public void RemoveMessageHandler(int msgid, Action<IMessage> handler) => mRecvMsgHandlerDic.GetValueOrDefault(msgid)?.Remove(handler);
 
     public void ClearMessageHandler() => mRecvMsgHandlerDic.Clear();
-
-    /// <summary>Queues a decoded message for the main thread. May be called from any thread.</summary>
-    public void SetMessageToQueue(IMessage? message) => mRecvMessageQueue.Enqueue(message);
-
-    /// <summary>Delivers all that is queued. A handler's exception is not caught, and the rest then waits for the next call.</summary>
-    public void MainThreadHandleMessage()
-    {
-        while (mRecvMessageQueue.TryDequeue(out var message))
-        {
-            if (message is not null)
-                HandleMessage(message);
-        }
-    }
 
     /// <summary>Writes the message's frame without waiting. May be called from any thread.</summary>
     public void Send(IMessage? message)

@@ -41,7 +41,9 @@ public sealed partial class SocketNet
                 int bodyLength = FieldAt(start + 2);
                 if (start + HeaderSize + bodyLength > held)
                 {
-                    Log($"接收的数据包不完整，继续接收。 size={bodyLength} current = {held}");
+                    // Nearly every read ends inside a frame: with the log off, the line is not even formatted.
+                    if (EngineLog.Enabled)
+                        Log($"接收的数据包不完整，继续接收。 size={bodyLength} current = {held}");
 
                     // The frame is about to move to the front, so its own size is all the room it needs.
                     CheckSize(HeaderSize + bodyLength);

@@ -56,12 +56,23 @@ public sealed partial class SocketNet
 
         Log($"启动后台接收数据线程:{Environment.CurrentManagedThreadId}！！！");
         Action<byte[], int> handOn = (bytes, start) => HandOn(connection, bytes, start);
+        var batch = TakeBatch();
         try
         {
             while (connection.IsOpen)
             {
                 if (connection.WaitForData(s_idleWait))
-                    ReadOnce(connection, buffer, handOn);
+                {
+                    StartPass(batch);
+                    try
+                    {
+                        ReadOnce(connection, buffer, handOn);
+                    }
+                    finally
+                    {
+                        batch = EndPass(batch);
+                    }
+                }
 
                 // After the read, so that a proxy whose heartbeat keeps failing cannot starve the receiving.
                 CheckHeartBeat(connection);

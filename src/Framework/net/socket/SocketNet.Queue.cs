@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+using Google.Protobuf;
+
+namespace Framework.SocketNet;
+
+public sealed partial class SocketNet
+{
+    private const int SpareBatchCount = 4;
+
+    // What a receive pass decodes crosses to the main thread in one batch: a hand-over for each message kept the two
+    // threads busy with each other's ends of the queue.
+    [ThreadStatic]
+    private static MessageBatch? s_passBatch;
+
+    private readonly ConcurrentQueue<MessageBatch> mRecvMessageQueue = new();
+    private readonly ConcurrentQueue<MessageBatch> mSpareBatches = new();
+    private MessageBatch? mBrokenOffBatch;
+    private bool mDelivering;
+
+    /// <summary>
+    /// Queues a decoded message for the main thread. May be called from any thread. What the message handler queues while it
+    /// is given a read's frames is delivered in order, from the end of that read on.
+    /// </summary>
+    public void SetMessageToQueue(IMessage? message)
+    {
+        if (s_passBatch is { } pass && pass.Owner == this)
+        {
+            pass.Add(message);
+            return;
+        }
+
+        var single = TakeBatch();
+        single.Add(message);
+        mRecvMessageQueue.Enqueue(single);
+    }
+
+    /// <summary>
+    /// Delivers all that is queued. A handler's exception is not caught, and the rest then waits for the next call. Called
+    /// by a handler, it returns at once: the delivery under way goes on with the rest.
+    /// </summary>
+    public void MainThreadHandleMessage()
+    {
+        if (mDelivering)
+            return;
+
+        // What a throwing handler leaves of a batch comes first next time. The fields are written for each batch rather than
+        // each call: the receive loop reads the ones beside them for every frame.
+        for (var batch = mBrokenOffBatch; batch is not null || mRecvMessageQueue.TryDequeue(out batch); batch = null)
+        {
+            mBrokenOffBatch = batch;
+            mDelivering = true;
+            try
+            {
+                Deliver(batch);
+            }
+            finally
+            {
+                mDelivering = false;
+            }
+
+            mBrokenOffBatch = null;
+            Recycle(batch);
+        }
+    }
+
+    /// <summary>Gathers what the message handler queues on this thread until <see cref="EndPass"/>.</summary>
+    private void StartPass(MessageBatch batch) => s_passBatch = batch;
+
+    /// <summary>Hands the pass's messages over and answers the batch for the next pass.</summary>
+    private MessageBatch EndPass(MessageBatch batch)
+    {
+        s_passBatch = null;
+        if (batch.Count == 0)
+            return batch;
+
+        mRecvMessageQueue.Enqueue(batch);
+        return TakeBatch();
+    }
+
+    /// <summary>
+    /// Reads the batch once and counts in a local: the next batch, which another thread may be filling, can share the
+    /// memory of this one's fields, and touching them for each message slows both threads.
+    /// </summary>
+    private void Deliver(MessageBatch batch)
+    {
+        var entries = batch.Entries;
+        int next = batch.Taken;
+        try
+        {
+            while (next < entries.Length)
+            {
+                if (entries[next++].Message is { } message)
+                    HandleMessage(message);
+            }
+        }
+        finally
+        {
+            batch.Taken = next;
+        }
+    }
+
+    private MessageBatch TakeBatch() => mSpareBatches.TryDequeue(out var batch) ? batch : new MessageBatch(this);
+
+    private void Recycle(MessageBatch batch)
+    {
+        batch.Clear();
+        if (mSpareBatches.Count < SpareBatchCount)
+            mSpareBatches.Enqueue(batch);
+    }
+}
