@@ -25,6 +25,7 @@ public sealed class HttpConnections : IWebProxy, IDisposable
             PooledConnectionLifetime = TimeSpan.FromMinutes(10),
         };
         _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        Deadlines = new TransferDeadlines(_clock);
     }
 
     /// <summary>The proxies of the transfers sent from now on; at first the device's.</summary>
@@ -32,7 +33,14 @@ public sealed class HttpConnections : IWebProxy, IDisposable
 
     ICredentials? IWebProxy.Credentials { get; set; }
 
-    public void Dispose() => _client.Dispose();
+    /// <summary>The whole-request time-outs of the running transfers.</summary>
+    internal TransferDeadlines Deadlines { get; }
+
+    public void Dispose()
+    {
+        Deadlines.Dispose();
+        _client.Dispose();
+    }
 
     /// <summary>Answers as soon as the headers are in, for a body to be read as a stream. May be called from any thread.</summary>
     public Task<HttpResponseMessage> Open(HttpRequestMessage request, CancellationToken cancellation) =>

@@ -21,6 +21,9 @@ public sealed class HttpReply
 
     public byte[] Body { get; }
 
+    /// <summary>What the transfer's <see cref="HttpTransfer.ReplyParser"/> made of the reply, if it has one.</summary>
+    public object? Parsed { get; internal set; }
+
     /// <summary>The body read as UTF-8.</summary>
     public string Text => field ??= Encoding.UTF8.GetString(Body);
 

@@ -13,6 +13,8 @@ public sealed class HttpTransfer
     private readonly HttpRequestMessage _request;
     private Action<HttpTransfer>? _whenEnded;
     private CancellationTokenSource? _cancellation;
+    private TransferDeadlines? _deadlines;
+    private LinkedListNode<TransferDeadlines.Entry>? _deadline;
     private bool _aborted;
 
     /// <param name="body">Goes out with any method.</param>
@@ -35,6 +37,12 @@ public sealed class HttpTransfer
 
     /// <summary>Lets later transfers use the connection.</summary>
     public bool KeepAlive { get; init; } = true;
+
+    /// <summary>
+    /// Reads a whole reply into an object on the worker that received it, which spares the main thread; the result is the reply's
+    /// <see cref="HttpReply.Parsed"/>. It must not touch the scene. If it throws, that is null.
+    /// </summary>
+    public Func<HttpReply, object?>? ReplyParser { get; init; }
 
     public TransferState State { get; private set; }
 
@@ -70,7 +78,9 @@ public sealed class HttpTransfer
         var connections = World.Current.Service<HttpConnections>();
         if (!KeepAlive)
             _request.Headers.ConnectionClose = true;
-        _cancellation = connections.Deadline(Timeout);
+        _cancellation = new CancellationTokenSource();
+        if (Timeout > TimeSpan.Zero)
+            (_deadlines, _deadline) = (connections.Deadlines, connections.Deadlines.Add(Timeout, _cancellation));
         _whenEnded = whenEnded;
         State = TransferState.Running;
         _ = Run(World.Current, connections, _cancellation.Token);
@@ -107,11 +117,24 @@ public sealed class HttpTransfer
         try
         {
             var reply = await connections.Exchange(_request, ConnectTimeout, cancellation).ConfigureAwait(false);
+            reply.Parsed = ParseQuietly(reply);
             world.Post(() => End(reply, null));
         }
         catch (Exception error)
         {
             world.Post(() => End(null, error.GetBaseException()));
+        }
+    }
+
+    private object? ParseQuietly(HttpReply reply)
+    {
+        try
+        {
+            return ReplyParser?.Invoke(reply);
+        }
+        catch (Exception)
+        {
+            return null;
         }
     }
 
@@ -128,6 +151,8 @@ public sealed class HttpTransfer
         else
             (State, Error) = (TransferState.Failed, error);
 
+        if (_deadline is not null)
+            _deadlines!.Withdraw(_deadline);
         _cancellation!.Dispose();
         var whenEnded = _whenEnded!;
         _whenEnded = null;

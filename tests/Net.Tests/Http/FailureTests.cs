@@ -90,6 +90,29 @@ public sealed class FailureTests : HttpTest
     }
 
     [Fact]
+    public void RequestsStartedApartTimeOutEachOnItsOwnLimit()
+    {
+        using var app = new TestApp();
+        Server.Always(Reply.Stall);
+        var tenSeconds = Post(app, timeOut: 10).Answers;
+        app.Advance(2);
+        var fiveSeconds = Post(app, timeOut: 5).Answers;
+        app.Advance(1);
+        var alsoFiveSeconds = Post(app, timeOut: 5).Answers;
+        app.RunUntil(() => Server.Requests.Count == 3);
+
+        // Sent at about 0, 2 and 3 seconds: they are due at 10, 7 and 8.
+        app.Advance(3.9);
+        Assert.Equal(0, tenSeconds.Count + fiveSeconds.Count + alsoFiveSeconds.Count);
+        app.Advance(0.2);
+        Assert.Equal((7, 0), (fiveSeconds.Single().Code, alsoFiveSeconds.Count));
+        app.Advance(1);
+        Assert.Equal((7, 0), (alsoFiveSeconds.Single().Code, tenSeconds.Count));
+        app.Advance(2);
+        Assert.Equal(7, tenSeconds.Single().Code);
+    }
+
+    [Fact]
     public void WithoutRetriesARefusalIsReportedAtOnceWithItsSocketError()
     {
         using var app = new TestApp();

@@ -44,6 +44,24 @@ public sealed class WireTests : HttpTest
     }
 
     [Fact]
+    public void TheClientDataOfEachRequestIsAsItStandsThen()
+    {
+        using var app = new TestApp();
+        Dictionary<string, object?> nested = new() { ["level"] = 1 };
+        Post(app).Answers.Single();
+        Http.SetClientField("late", 1);
+        Post(app).Answers.Single();
+        Http.SetClientFields(new() { ["late"] = 2, ["nested"] = nested });
+        Post(app).Answers.Single();
+        nested["level"] = 2;
+        Post(app).Answers.Single();
+
+        string[] endings = ["4096}", "4096,\"late\":1}", "\"late\":2,\"nested\":{\"level\":1}}", "\"late\":2,\"nested\":{\"level\":2}}"];
+        Assert.Equal(endings.Length, Server.Requests.Count);
+        Assert.All(endings.Zip(Server.Requests), pair => Assert.EndsWith(pair.First, pair.Second.Header("ClientData")));
+    }
+
+    [Fact]
     public void ATransformedBodyPassesBothHooksEvenOnAGet()
     {
         using var app = new TestApp();

@@ -1,4 +1,5 @@
 using Engine;
+using Newtonsoft.Json;
 
 namespace Zorvo.Tool.Http;
 
@@ -8,18 +9,26 @@ public abstract partial class HttpManager<T>
     private readonly Dictionary<string, object> customHeaders = [];
     private readonly Dictionary<string, object?> customClientData = [];
 
+    // The client data's text, kept while it holds plain values alone and the default settings stay those it was written with.
+    private string? clientDataJson;
+    private Func<JsonSerializerSettings>? clientDataSettings;
+
     /// <summary>Sets members of the "ClientData" header, null values included.</summary>
     public void SetClientFields(Dictionary<string, object?>? fields)
     {
         foreach (var (key, value) in fields ?? [])
             customClientData[key] = value;
+        clientDataJson = null;
     }
 
     /// <summary>Sets a member of the "ClientData" header, unless the value is null.</summary>
     public void SetClientField(string key, object? value)
     {
         if (value is not null)
+        {
             customClientData[key] = value;
+            clientDataJson = null;
+        }
     }
 
     /// <summary>Sets a header to the object's JSON, written anew for each request. It wins over a public header of that name.</summary>
@@ -43,7 +52,21 @@ public abstract partial class HttpManager<T>
         foreach (var (key, value) in publicHeaders)
             request.SetHeader(key, value);
         foreach (var (key, value) in customHeaders)
-            request.SetHeader(key, DataConvert.ToJson(value));
+            request.SetHeader(key, ReferenceEquals(value, customClientData) ? ClientDataJson() : DataConvert.ToJson(value));
+    }
+
+    private string? ClientDataJson()
+    {
+        var settings = JsonConvert.DefaultSettings;
+        if (clientDataJson is not null && ReferenceEquals(settings, clientDataSettings))
+            return clientDataJson;
+
+        string? json = DataConvert.ToJson(customClientData);
+
+        // An object among the values may change without telling us, and is written anew each time.
+        if (customClientData.Values.All(value => value is null or string or decimal || value.GetType().IsPrimitive))
+            (clientDataJson, clientDataSettings) = (json, settings);
+        return json;
     }
 
     private void InitClientData()
@@ -56,5 +79,6 @@ public abstract partial class HttpManager<T>
         customClientData["appBundle"] = AppInfo.Current.Identifier;
         customClientData["deviceModel"] = Device.Current.Model;
         customClientData["systemMemorySize"] = Device.Current.MemoryMegabytes;
+        clientDataJson = null;
     }
 }

@@ -89,10 +89,24 @@ public partial class HttpClientObject<TResponse>
         };
     }
 
+    // The default converter's parse is the same on any thread, so it is done where the reply came in. Any other converter, and a
+    // reply that did not parse, which logs why, are left to the main thread.
+    private bool ParsesOnWorker =>
+        !useCrypto
+        && !typeof(TResponse).IsValueType
+        && typeof(TResponse) != typeof(string)
+        && typeof(TResponse) != typeof(byte[])
+        && httpManager.dataConvert.GetType() == typeof(HttpDataJsonConvert);
+
+    private static object? ParseOnWorker(HttpReply reply) => DataConvert.FromJsonNoLog<TResponse>(reply.Text);
+
     private object? ParseReply()
     {
         if (httpResponse is not { } reply || (useCrypto && reply.Body.Length == 0))
             return null;
+
+        if (reply.Parsed is TResponse parsed && ParsesOnWorker)
+            return parsed;
 
         try
         {

@@ -99,6 +99,7 @@ public partial class HttpClientObject<TResponse> : HttpObject, IHttpClientObject
             Timeout = TimeSpan.FromSeconds(timeOut),
             ConnectTimeout = TimeSpan.FromSeconds(ConnectTimeOutSeconds),
             KeepAlive = true,
+            ReplyParser = ParsesOnWorker ? ParseOnWorker : null,
         };
         SetHeader(ContentTypeHeader, useCrypto ? "application/octet-stream" : "application/json");
         SetHeader(SendTimeHeader, DataUtile.GetTimestamp(Time.Clock.GetUtcNow().UtcDateTime).ToString(CultureInfo.InvariantCulture));
