@@ -68,12 +68,47 @@ public class TextLayoutTests
     [InlineData("zh-CN", "你好世界|你好世|界。")]
     [InlineData("ja", "あいう|えお|きゃ")]
     [InlineData("ar", "مرحبا بكم |في")]
+    [InlineData("ko", "게임은 여기서 |업데이트로 |도착했습니다.")]
+    [InlineData("ko", "업데이트|로")]
+    [InlineData("ko-KR", "게임은 여기서 |업데이트로 |도착했습니다.")]
     public void LinesBreakWhereTheLanguageAllows(string language, string expected)
     {
         using var app = new TestApp();
         string[] lines = expected.Split('|');
         float width = Arrange(lines[0].TrimEnd(), language: language).Lines[0].Box.Width + (Size / 4);
         Assert.Equal(lines, LinesOf(Arrange(string.Concat(lines), new Vector2(width, 1000), language: language)));
+    }
+
+    [Fact]
+    public void AKoreanTextStillBreaksThaiBetweenItsWords()
+    {
+        using var app = new TestApp();
+        float width = Arrange("สวัสดีครั", language: "ko").Lines[0].Box.Width;
+        Assert.Equal(["สวัสดี", "ครับ"], LinesOf(Arrange("สวัสดีครับ", new Vector2(width, 1000), language: "ko")));
+    }
+
+    [Theory]
+    [InlineData("one\ntwo\n", "one\n|two\n|")]
+    [InlineData("one\rtwo\r", "one\r|two\r|")]
+    [InlineData("one\r\ntwo\r\n", "one\r\n|two\r\n|")]
+    [InlineData("one\n\rtwo", "one\n|\r|two")]
+    [InlineData("one\u0085two\u000Bthree\u000Cfour", "one\u0085|two\u000B|three\u000C|four")]
+    [InlineData("one\u2028two\u2029three\u2029", "one\u2028|two\u2029|three\u2029|")]
+    public void EveryMandatoryBreakEndsALineAndShowsNothing(string text, string expected)
+    {
+        using var app = new TestApp();
+        var layout = Arrange(text, format: s_wrapping with { Wrap = false });
+        Assert.Equal(expected.Split('|'), LinesOf(layout));
+
+        // The breaks take no room and have no glyph, so each line is as wide as its letters alone.
+        foreach (var line in layout.Lines)
+        {
+            string letters = string.Concat(layout.Text[line.Start..line.End].ToString().Where(char.IsLetter));
+            Assert.Equal(Arrange(letters).Lines[0].Box.Width, line.Box.Width, 2);
+        }
+
+        Assert.All(layout.Glyphs.ToArray(), glyph => Assert.True(char.IsLetter(layout.Text[glyph.Character])));
+        Assert.Equal(text.Count(char.IsLetter), layout.Glyphs.Length);
     }
 
     [Fact]
@@ -120,7 +155,7 @@ public class TextLayoutTests
     public void AnyTextGivesLinesThatCoverItAndFitsItsOwnMeasure()
     {
         using var app = new TestApp();
-        string[] awkward = "a|fi| |\u00A0|\n|\r\n|\t|中|。|لا|بِ|1|\u0301|😀|\uD83D|\u200D|\u202E|\u2067|\u2029|<b>|</b>".Split('|');
+        string[] awkward = "a|fi| |\u00A0|\n|\r\n|\r|\u0085|\u000B|\u000C|\u2028|\t|中|。|لا|بِ|1|\u0301|😀|\uD83D|\u200D|\u202E|\u2067|\u2029|<b>|</b>".Split('|');
         var pieces = Gen.Int[0, awkward.Length - 1].Select(i => awkward[i]);
         Gen.Select(pieces.Array[0, 30], Gen.Float[1, 400]).Sample(
             (parts, width) =>
@@ -131,11 +166,14 @@ public class TextLayoutTests
                     Assert.InRange(i, layout.Lines[layout.Characters[i].Line].Start, layout.Lines[layout.Characters[i].Line].End - 1);
 
                 layout.Arrange(s_wrapping with { Truncate = true }, new Rect(default, layout.Measure(s_wrapping, float.PositiveInfinity)));
-                Assert.Equal(layout.Text.Count('\n') + 1, layout.Lines.Length);
+                Assert.Equal(MandatoryBreaks(layout.Text) + 1, layout.Lines.Length);
             },
             iter: 500,
             threads: 1);
     }
+
+    private static int MandatoryBreaks(ReadOnlySpan<char> text) =>
+        text.ToString().Replace("\r\n", "\n").Count(c => c is '\n' or '\r' or '\u0085' or '\u000B' or '\u000C' or '\u2028' or '\u2029');
 
     private static TextLayout Arrange(string text, Vector2? room = null, TextFormat? format = null, string language = "en")
     {

@@ -6,14 +6,14 @@ internal static class LineBreaker
     /// <summary>In ems. Rounding must not break a text that was given exactly its preferred width.</summary>
     private const float Tolerance = 0.001f;
 
-    /// <summary>Gives at least one line, and an empty last one after a final line feed.</summary>
+    /// <summary>Gives at least one line, and an empty last one after a final break such as a line feed.</summary>
     public static void Break(ShapedText text, float maxWidth, List<LineSpan> lines)
     {
         lines.Clear();
         int count = text.Clusters.Count;
         for (int start = 0; start < count; start = lines[^1].End)
             lines.Add(NextLine(text, start, maxWidth));
-        if (count == 0 || text.IsLineFeed(count - 1))
+        if (count == 0 || text.EndsLine(count - 1))
             lines.Add(new LineSpan(count, count, 0));
     }
 
@@ -22,7 +22,7 @@ internal static class LineBreaker
         float width = 0;
         for (int i = start; i < text.Clusters.Count; i++)
         {
-            if (text.IsLineFeed(i))
+            if (text.EndsLine(i))
                 return Unbroken(i + 1);
 
             float advance = text.Clusters[i].Advance;

@@ -13,6 +13,7 @@ internal sealed unsafe class BreakFinder : IDisposable
     /// <summary>Sets <see cref="Cluster.MayStartLine"/> on the clusters of <paramref name="text"/>.</summary>
     public void Mark(ReadOnlySpan<char> text, string language, Span<Cluster> clusters)
     {
+        bool keepsWordsWhole = WholeWords.AppliesTo(language);
         var icu = Icu.Library;
         nint iterator = IteratorFor(language);
         fixed (char* characters = text)
@@ -26,7 +27,7 @@ internal sealed unsafe class BreakFinder : IDisposable
             {
                 while (next != Done && next < cluster.Start)
                     next = icu.BreakNext(iterator);
-                cluster.MayStartLine = next == cluster.Start;
+                cluster.MayStartLine = next == cluster.Start && !(keepsWordsWhole && WholeWords.Joins(text, cluster.Start));
             }
         }
     }

@@ -29,17 +29,18 @@ internal sealed class ShapedText
         _knowsBreaks = false;
     }
 
-    public bool IsLineFeed(int cluster) => Characters[Clusters[cluster].Start] == '\n';
+    /// <summary>True for a <see cref="MandatoryBreak"/>, after which the line ends.</summary>
+    public bool EndsLine(int cluster) => MandatoryBreak.Is(Characters[Clusters[cluster].Start]);
 
     /// <summary>True for a space that may hang beyond the end of a line.</summary>
     public bool IsSpace(int cluster) => Characters[Clusters[cluster].Start] is ' ' or '\t' or '\u3000';
 
     public bool IsNoBreakSpace(int cluster) => Characters[Clusters[cluster].Start] is '\u00A0' or '\u202F';
 
-    /// <summary>Where the spaces and the line feed begin that end the given clusters.</summary>
+    /// <summary>Where the spaces and the break begin that end the given clusters.</summary>
     public int EndOfInk(int start, int end)
     {
-        while (end > start && (IsSpace(end - 1) || IsLineFeed(end - 1)))
+        while (end > start && (IsSpace(end - 1) || EndsLine(end - 1)))
             end--;
         return end;
     }

@@ -28,8 +28,7 @@ internal sealed class TextShaper : IDisposable
         CollectionsMarshal.SetCount(_levels, text.Length);
         for (int start = 0, end; start < text.Length; start = end)
         {
-            int feed = text[start..].IndexOf('\n');
-            end = feed < 0 ? text.Length : start + feed + 1;
+            end = start + MandatoryBreak.ParagraphLength(text[start..]);
             _paragraphLevel = _directions.Resolve(text[start..end], CollectionsMarshal.AsSpan(_levels)[start..end]);
             ShapeParagraph(shaped, start, end);
         }
@@ -47,12 +46,13 @@ internal sealed class TextShaper : IDisposable
         var run = new Run(start, null, Script.Common);
         for (int i = start, length; i < end; i += length)
         {
-            if (char.IsControl(text[i]))
+            // Controls and the breaks that end a line are never drawn; a CR LF is one cluster, so that it is one break.
+            if (char.IsControl(text[i]) || MandatoryBreak.Is(text[i]))
             {
                 ShapeRun(shaped, run, i);
-                shaped.Clusters.Add(NewCluster(i, 1) with { Advance = text[i] == '\t' ? TabEms : 0 });
-                length = 1;
-                run = new Run(i + 1, null, Script.Common);
+                length = Math.Max(MandatoryBreak.LengthAt(text[i..]), 1);
+                shaped.Clusters.Add(NewCluster(i, length) with { Advance = text[i] == '\t' ? TabEms : 0 });
+                run = new Run(i + length, null, Script.Common);
                 continue;
             }
 
