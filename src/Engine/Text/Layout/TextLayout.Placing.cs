@@ -7,7 +7,7 @@ namespace Engine;
 public sealed partial class TextLayout
 {
     /// <summary>From the highest level down, turns round every stretch of that level or above.</summary>
-    private static void PutInVisualOrder(Span<(int Cluster, byte Level)> places)
+    internal static void PutInVisualOrder(Span<(int Cluster, byte Level)> places)
     {
         int highest = 0;
         foreach (var place in places)
