@@ -18,84 +18,75 @@ internal sealed unsafe partial class BidiParagraph
             switch (type)
             {
                 case BidiClass.RLE or BidiClass.LRE or BidiClass.RLO or BidiClass.LRO:
-                {
-                    _levels[i] = current.Level;
-                    bool rightToLeft = type is BidiClass.RLE or BidiClass.RLO;
-                    byte level = (byte)(rightToLeft ? (current.Level + 1) | 1 : (current.Level + 2) & ~1);
-                    if (level <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0)
                     {
-                        BidiClass? overriding = type switch { BidiClass.RLO => BidiClass.R, BidiClass.LRO => BidiClass.L, _ => null };
-                        _stack[depth++] = new Embedding(level, overriding, false);
-                    }
-                    else if (overflowIsolates == 0)
-                    {
-                        overflowEmbeddings++;
-                    }
+                        _levels[i] = current.Level;
+                        bool rightToLeft = type is BidiClass.RLE or BidiClass.RLO;
+                        byte level = (byte)(rightToLeft ? (current.Level + 1) | 1 : (current.Level + 2) & ~1);
+                        if (level <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0)
+                        {
+                            BidiClass? overriding = type switch { BidiClass.RLO => BidiClass.R, BidiClass.LRO => BidiClass.L, _ => null };
+                            _stack[depth++] = new Embedding(level, overriding, false);
+                        }
+                        else if (overflowIsolates == 0)
+                        {
+                            overflowEmbeddings++;
+                        }
 
-                    break;
-                }
+                        break;
+                    }
 
                 case BidiClass.RLI or BidiClass.LRI or BidiClass.FSI:
-                {
-                    _levels[i] = current.Level;
-                    if (current.Override is { } overriding)
-                        _types[i] = overriding;
-
-                    bool rightToLeft = type == BidiClass.RLI
-                        || (type == BidiClass.FSI && FirstStrongLevel(i + 1, _matchingPdi[i] < 0 ? _length : _matchingPdi[i], 0) == 1);
-                    byte level = (byte)(rightToLeft ? (current.Level + 1) | 1 : (current.Level + 2) & ~1);
-                    if (level <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0)
                     {
-                        validIsolates++;
-                        _stack[depth++] = new Embedding(level, null, true);
-                    }
-                    else
-                    {
-                        overflowIsolates++;
-                    }
+                        _levels[i] = current.Level;
+                        if (current.Override is { } overriding)
+                            _types[i] = overriding;
 
-                    break;
-                }
+                        bool rightToLeft = type == BidiClass.RLI
+                            || (type == BidiClass.FSI && FirstStrongLevel(i + 1, _matchingPdi[i] < 0 ? _length : _matchingPdi[i], 0) == 1);
+                        byte level = (byte)(rightToLeft ? (current.Level + 1) | 1 : (current.Level + 2) & ~1);
+                        if (level <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0)
+                        {
+                            validIsolates++;
+                            _stack[depth++] = new Embedding(level, null, true);
+                        }
+                        else
+                        {
+                            overflowIsolates++;
+                        }
+
+                        break;
+                    }
 
                 case BidiClass.PDI:
-                {
-                    if (overflowIsolates > 0)
                     {
-                        overflowIsolates--;
-                    }
-                    else if (validIsolates > 0)
-                    {
-                        overflowEmbeddings = 0;
-                        while (!_stack[depth - 1].Isolate)
+                        if (overflowIsolates > 0)
+                        {
+                            overflowIsolates--;
+                        }
+                        else if (validIsolates > 0)
+                        {
+                            overflowEmbeddings = 0;
+                            while (!_stack[depth - 1].Isolate)
+                                depth--;
                             depth--;
-                        depth--;
-                        validIsolates--;
-                    }
+                            validIsolates--;
+                        }
 
-                    ref readonly var outer = ref _stack[depth - 1];
-                    _levels[i] = outer.Level;
-                    if (outer.Override is { } overriding)
-                        _types[i] = overriding;
-                    break;
-                }
+                        ref readonly var outer = ref _stack[depth - 1];
+                        _levels[i] = outer.Level;
+                        if (outer.Override is { } overriding)
+                            _types[i] = overriding;
+                        break;
+                    }
 
                 case BidiClass.PDF:
-                {
+                    // Inside an isolate that overflowed it closes nothing; otherwise an overflowed embedding first.
                     _levels[i] = current.Level;
-                    if (overflowIsolates > 0)
-                    {
-                    }
-                    else if (overflowEmbeddings > 0)
-                    {
+                    if (overflowIsolates == 0 && overflowEmbeddings > 0)
                         overflowEmbeddings--;
-                    }
-                    else if (!current.Isolate && depth >= 2)
-                    {
+                    else if (overflowIsolates == 0 && !current.Isolate && depth >= 2)
                         depth--;
-                    }
-
                     break;
-                }
 
                 case BidiClass.B:
                     // A separator inside the text ends a paragraph: what follows starts again from the paragraph's level.
