@@ -7,7 +7,7 @@ namespace Engine;
 public sealed partial class TextLayout
 {
     /// <summary>From the highest level down, turns round every stretch of that level or above.</summary>
-    private static void PutInVisualOrder(Span<(int Cluster, byte Level)> places)
+    internal static void PutInVisualOrder(Span<(int Cluster, byte Level)> places)
     {
         int highest = 0;
         foreach (var place in places)
@@ -25,21 +25,48 @@ public sealed partial class TextLayout
         }
     }
 
+    /// <summary>Puts the clusters of one line in the order they stand in from left to right, each with the level it is drawn at.</summary>
+    internal void OrderLine(LineSpan line, List<(int Cluster, byte Level)> places)
+    {
+        var clusters = CollectionsMarshal.AsSpan(_shaped.Clusters);
+        int quietEnd = QuietEnd(line);
+        for (int i = line.Start; i < line.End; i++)
+        {
+            // The spaces that end a line go to the paragraph's far side, whatever runs before them.
+            places.Add((i, i < quietEnd ? clusters[i].Level : clusters[i].ParagraphLevel));
+        }
+
+        PutInVisualOrder(CollectionsMarshal.AsSpan(places));
+    }
+
+    /// <summary>Where the whitespace, isolate controls and invisible controls begin that end the line.</summary>
+    private int QuietEnd(LineSpan line)
+    {
+        var clusters = CollectionsMarshal.AsSpan(_shaped.Clusters)[line.Start..line.End];
+        bool even = true;
+        foreach (ref readonly var cluster in clusters)
+            even &= cluster.Level == cluster.ParagraphLevel;
+        if (even)
+            return line.End;
+
+        int end = line.End;
+        while (end > line.Start && BidiParagraph.EndsLineQuietly(Text.Slice(_shaped.Clusters[end - 1].Start, _shaped.Clusters[end - 1].Length)))
+            end--;
+        return end;
+    }
+
+    internal ShapedText Shaped => _shaped;
+
     private void PlaceLine(LineSpan line, Rect box)
     {
         var clusters = CollectionsMarshal.AsSpan(_shaped.Clusters);
         using var pooled = PooledList<(int Cluster, byte Level)>.Rent();
-        int endOfInk = _shaped.EndOfInk(line.Start, line.End);
         float fullWidth = 0;
         for (int i = line.Start; i < line.End; i++)
-        {
-            // The spaces that end a line go to the paragraph's far side, whatever runs before them.
-            pooled.Items.Add((i, i < endOfInk ? clusters[i].Level : clusters[i].ParagraphLevel));
             fullWidth += clusters[i].Advance * FontSize;
-        }
 
+        OrderLine(line, pooled.Items);
         var places = CollectionsMarshal.AsSpan(pooled.Items);
-        PutInVisualOrder(places);
         bool hangsLeft = !places.IsEmpty && clusters[line.Start].ParagraphLevel % 2 == 1;
         var pen = new Vector2(hangsLeft ? box.XMax - fullWidth : box.X, box.YMax - (MainFont.Ascent * FontSize));
         int column = 0;

@@ -1,51 +1,35 @@
 namespace Engine;
 
 /// <summary>Gives each character its embedding level: even where the text runs left to right, odd where it runs right to left.</summary>
-internal sealed unsafe class DirectionResolver : IDisposable
+internal sealed class DirectionResolver
 {
-    /// <summary>The paragraph takes the direction of its first letter, and runs left to right without one.</summary>
-    private const byte ByFirstLetter = 0xFE;
-
-    private nint _bidi;
+    private readonly BidiParagraph _paragraph = new();
 
     /// <summary>Fills <paramref name="levels"/> for one paragraph and returns the paragraph's own level.</summary>
-    public byte Resolve(ReadOnlySpan<char> paragraph, Span<byte> levels)
+    /// <param name="direction">
+    /// The paragraph's level, 0 or 1; by default it takes the direction of its first letter, and runs left to right without one.
+    /// </param>
+    public byte Resolve(ReadOnlySpan<char> paragraph, Span<byte> levels, byte? direction = null)
     {
-        if (!MayRunRightToLeft(paragraph))
+        if (direction != 1 && !MayRunRightToLeft(paragraph))
         {
-            levels.Clear();
+            levels[..paragraph.Length].Clear();
             return 0;
         }
 
-        var icu = Icu.Library;
-        if (_bidi == 0)
-            _bidi = icu.BidiOpen();
-
-        fixed (char* text = paragraph)
-        {
-            int status = 0;
-            icu.BidiSetParagraph(_bidi, text, paragraph.Length, ByFirstLetter, null, &status);
-            byte* resolved = icu.BidiLevels(_bidi, &status);
-            Icu.Check(status);
-            new ReadOnlySpan<byte>(resolved, paragraph.Length).CopyTo(levels);
-            return icu.BidiParagraphLevel(_bidi);
-        }
+        return _paragraph.Resolve(paragraph, levels, direction);
     }
 
-    public void Dispose()
-    {
-        if (_bidi != 0)
-            Icu.Library.BidiClose(_bidi);
-        _bidi = 0;
-    }
-
-    /// <summary>Looks for the right-to-left blocks, the leading surrogates of those beyond 16 bits, and the direction controls.</summary>
+    /// <summary>
+    /// Looks for the right-to-left blocks, the leading surrogates of those beyond 16 bits, and every direction control: text
+    /// without any of them runs left to right at level 0 throughout.
+    /// </summary>
     private static bool MayRunRightToLeft(ReadOnlySpan<char> text)
     {
         foreach (char c in text)
         {
-            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFEFC' or '\uD802' or '\uD803' or '\uD83A' or '\uD83B'
-                or '\u200F' or '\u202B' or '\u202E' or '\u2067')
+            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFEFE' or '\uD802' or '\uD803' or '\uD83A' or '\uD83B'
+                or '\u200F' or >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069')
             {
                 return true;
             }

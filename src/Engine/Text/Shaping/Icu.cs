@@ -8,15 +8,16 @@ namespace Engine;
 /// </summary>
 internal sealed unsafe class Icu
 {
-    public readonly delegate* unmanaged<nint> BidiOpen;
-    public readonly delegate* unmanaged<nint, char*, int, byte, byte*, int*, void> BidiSetParagraph;
-    public readonly delegate* unmanaged<nint, byte> BidiParagraphLevel;
-    public readonly delegate* unmanaged<nint, int*, byte*> BidiLevels;
-    public readonly delegate* unmanaged<nint, void> BidiClose;
+    public readonly delegate* unmanaged<int, int> CharDirection;
+    public readonly delegate* unmanaged<int, int> PairedBracket;
+    public readonly delegate* unmanaged<int, int, int> IntProperty;
     public readonly delegate* unmanaged<int, byte*, char*, int, int*, nint> BreakOpen;
     public readonly delegate* unmanaged<nint, char*, int, int*, void> BreakSetText;
     public readonly delegate* unmanaged<nint, int> BreakNext;
     public readonly delegate* unmanaged<nint, void> BreakClose;
+
+    /// <summary>The property whose values are none, opening and closing.</summary>
+    public const int PairedBracketType = 0x1015;
 
     private const int OldestVersion = 60;
     private const int NewestVersion = 99;
@@ -25,11 +26,9 @@ internal sealed unsafe class Icu
 
     private Icu(nint library, int version)
     {
-        BidiOpen = (delegate* unmanaged<nint>)Export("ubidi_open");
-        BidiSetParagraph = (delegate* unmanaged<nint, char*, int, byte, byte*, int*, void>)Export("ubidi_setPara");
-        BidiParagraphLevel = (delegate* unmanaged<nint, byte>)Export("ubidi_getParaLevel");
-        BidiLevels = (delegate* unmanaged<nint, int*, byte*>)Export("ubidi_getLevels");
-        BidiClose = (delegate* unmanaged<nint, void>)Export("ubidi_close");
+        CharDirection = (delegate* unmanaged<int, int>)Export("u_charDirection");
+        PairedBracket = (delegate* unmanaged<int, int>)Export("u_getBidiPairedBracket");
+        IntProperty = (delegate* unmanaged<int, int, int>)Export("u_getIntPropertyValue");
         BreakOpen = (delegate* unmanaged<int, byte*, char*, int, int*, nint>)Export("ubrk_open");
         BreakSetText = (delegate* unmanaged<nint, char*, int, int*, void>)Export("ubrk_setText");
         BreakNext = (delegate* unmanaged<nint, int>)Export("ubrk_next");

@@ -37,7 +37,6 @@ internal sealed class TextShaper : IDisposable
     public void Dispose()
     {
         _buffer.Dispose();
-        _directions.Dispose();
     }
 
     private void ShapeParagraph(ShapedText shaped, int start, int end)
