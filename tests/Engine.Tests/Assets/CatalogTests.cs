@@ -98,6 +98,24 @@ public sealed class CatalogTests : IDisposable
     }
 
     [Fact]
+    public void EachPublishIntoASiteRaisesTheNumberAndARepeatedOneLeavesTheCatalogAlone()
+    {
+        string path = Path.Combine(_site.Folder, AssetSystem.BuildPath, Catalog.FileName);
+        var first = _site.Catalog;
+        byte[] file = File.ReadAllBytes(path);
+
+        Assert.True(first.Number > 0);
+        Assert.Equal(file, _site.Publish().Catalog.File);
+        Assert.Equal(file, File.ReadAllBytes(path));
+        Assert.True(_site.Add("Text/a.txt", "b").Publish().Catalog.Number > first.Number);
+
+        // Publishing the earlier content again is how a site goes back, and that too is a new publish.
+        _site.Add("Text/a.txt", "a").Publish(number: 4_000_000_000_000);
+        Assert.Equal(4_000_000_000_001, _site.Add("Text/a.txt", "b").Publish().Catalog.Number);
+        Assert.Equal(4_000_000_000_002, _site.Add("Text/a.txt", "a").Publish().Catalog.Number);
+    }
+
+    [Fact]
     public void PlainHttpIsForLoopbackOnlyAlsoAfterARedirectionByTheGame()
     {
         using var app = new TestApp(_site.Options);
