@@ -83,6 +83,26 @@ public sealed class CatalogTests : IDisposable
     }
 
     [Fact]
+    public void AFurtherCatalogReplayedFromAnEarlierPublishLeavesTheSavedOneInUse()
+    {
+        string folder = Path.Combine(_site.Folder, "extra");
+        var older = _site.Add("Extra/x.txt", "one").Publish(folder).Catalog;
+        _site.Add("Extra/x.txt", "two").Publish(folder);
+        Assert.Equal("two", Load());
+
+        _site.Server.Once("/extra/catalog", Reply.File(older.File));
+        Assert.Equal("two", Load());
+
+        string Load()
+        {
+            using var app = new TestApp(_site.Options);
+            var locator = app.Await(AssetSystem.LoadContentCatalogAsync("{UpdateUrl}/extra/catalog", true, null));
+            app.Await(AssetSystem.DownloadDependenciesAsync(locator.Keys));
+            return app.Await(AssetSystem.LoadAssetAsync<TextAsset>("Extra/x.txt")).Text;
+        }
+    }
+
+    [Fact]
     public void AnAddedLocatorIsReplacedByTheCatalogAtItsRemoteLocation()
     {
         using var app = new TestApp(_site.Options);

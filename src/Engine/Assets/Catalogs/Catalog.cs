@@ -12,6 +12,9 @@ public sealed class Catalog
 {
     public const string FileName = "catalog";
 
+    /// <summary>Beside a saved catalog: the highest <see cref="Number"/> that the player has verified from where it comes.</summary>
+    public const string NumberFileName = "catalog.number";
+
     /// <summary>A catalog's length is not known beforehand, so this is where its download is broken off.</summary>
     public const int MaxFileLength = 16 << 20;
 
