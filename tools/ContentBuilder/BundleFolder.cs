@@ -7,15 +7,30 @@ namespace ContentBuilder;
 public static class BundleFolder
 {
     /// <summary>Touches only what changed, and deletes the bundles that are no longer listed.</summary>
-    public static Catalog Write(string folder, IReadOnlyList<PackedBundle> bundles, ECDsa key)
+    /// <param name="number">
+    /// The catalog's number. By default each publish that changes the folder's catalog raises it: to one more than the catalog there,
+    /// or to the time of the build in seconds since 1970 where that is higher, so that a build into an empty folder comes later too.
+    /// </param>
+    public static Catalog Write(string folder, IReadOnlyList<PackedBundle> bundles, ECDsa key, long? number = null)
     {
         foreach (var bundle in bundles)
             OutputFile.Write(Path.Combine(folder, bundle.Entry.FileName), bundle.Bytes);
 
-        var catalog = Catalog.Sign(bundles.Select(bundle => bundle.Entry), key);
+        var entries = bundles.Select(bundle => bundle.Entry).ToList();
         string catalogPath = Path.Combine(folder, Catalog.FileName);
-        if (HashOfCatalogAt(catalogPath, key) != catalog.Hash)
+        var previous = CatalogAt(catalogPath, key);
+        var catalog = Catalog.Sign(entries, key, number ?? previous?.Number ?? 0);
+        if (previous is not null && catalog.Hash == previous.Hash)
+        {
+            // The same publish again: its file stays as it was.
+            catalog = previous;
+        }
+        else
+        {
+            if (number is null)
+                catalog = Catalog.Sign(entries, key, NumberAfter(previous, catalogPath));
             DurableFile.Write(catalogPath, catalog.File);
+        }
 
         var listed = bundles.Select(bundle => Path.Combine(folder, bundle.Entry.FileName));
         foreach (string stale in Directory.GetFiles(folder, $"*{CatalogBundle.Extension}").Except(listed))
@@ -23,11 +38,19 @@ public static class BundleFolder
         return catalog;
     }
 
-    private static string? HashOfCatalogAt(string path, ECDsa key)
+    private static long NumberAfter(Catalog? previous, string path)
+    {
+        long next = previous is null ? 0
+            : previous.Number < long.MaxValue ? previous.Number + 1
+            : throw new BuildException($"{path}: its number {previous.Number} cannot be raised.");
+        return Math.Max(next, TimeProvider.System.GetUtcNow().ToUnixTimeSeconds());
+    }
+
+    private static Catalog? CatalogAt(string path, ECDsa key)
     {
         try
         {
-            return File.Exists(path) ? Catalog.Open(File.ReadAllBytes(path), key.ExportSubjectPublicKeyInfoPem()).Hash : null;
+            return File.Exists(path) ? Catalog.Open(File.ReadAllBytes(path), key.ExportSubjectPublicKeyInfoPem()) : null;
         }
         catch (InvalidDataException)
         {

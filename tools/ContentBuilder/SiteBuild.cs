@@ -26,7 +26,7 @@ internal sealed record SiteBuild(string Content, string Module, string BuiltIn, 
         OutputFile.Write(Path.Combine(Player, AssetSystem.PublicKeyFile), Encoding.ASCII.GetBytes(key.ExportSubjectPublicKeyInfoPem()));
         string shipped = Path.Combine(Player, "content", AssetSystem.StreamingAssetsSubFolder);
         if (settings.IsBuildIn)
-            BundleFolder.Write(shipped, bundles, key);
+            BundleFolder.Write(shipped, bundles, key, catalog.Number);
         else if (Directory.Exists(shipped))
             Directory.Delete(shipped, recursive: true);
         return catalog;

@@ -83,6 +83,26 @@ public sealed class CatalogTests : IDisposable
     }
 
     [Fact]
+    public void AFurtherCatalogReplayedFromAnEarlierPublishLeavesTheSavedOneInUse()
+    {
+        string folder = Path.Combine(_site.Folder, "extra");
+        var older = _site.Add("Extra/x.txt", "one").Publish(folder).Catalog;
+        _site.Add("Extra/x.txt", "two").Publish(folder);
+        Assert.Equal("two", Load());
+
+        _site.Server.Once("/extra/catalog", Reply.File(older.File));
+        Assert.Equal("two", Load());
+
+        string Load()
+        {
+            using var app = new TestApp(_site.Options);
+            var locator = app.Await(AssetSystem.LoadContentCatalogAsync("{UpdateUrl}/extra/catalog", true, null));
+            app.Await(AssetSystem.DownloadDependenciesAsync(locator.Keys));
+            return app.Await(AssetSystem.LoadAssetAsync<TextAsset>("Extra/x.txt")).Text;
+        }
+    }
+
+    [Fact]
     public void AnAddedLocatorIsReplacedByTheCatalogAtItsRemoteLocation()
     {
         using var app = new TestApp(_site.Options);
@@ -95,6 +115,24 @@ public sealed class CatalogTests : IDisposable
 
         Assert.Equal(("outdated", updated), (updated.Id, AssetSystem.ResourceLocators[^1]));
         Assert.Contains("Text/a.txt", updated.Keys);
+    }
+
+    [Fact]
+    public void EachPublishIntoASiteRaisesTheNumberAndARepeatedOneLeavesTheCatalogAlone()
+    {
+        string path = Path.Combine(_site.Folder, AssetSystem.BuildPath, Catalog.FileName);
+        var first = _site.Catalog;
+        byte[] file = File.ReadAllBytes(path);
+
+        Assert.True(first.Number > 0);
+        Assert.Equal(file, _site.Publish().Catalog.File);
+        Assert.Equal(file, File.ReadAllBytes(path));
+        Assert.True(_site.Add("Text/a.txt", "b").Publish().Catalog.Number > first.Number);
+
+        // Publishing the earlier content again is how a site goes back, and that too is a new publish.
+        _site.Add("Text/a.txt", "a").Publish(number: 4_000_000_000_000);
+        Assert.Equal(4_000_000_000_001, _site.Add("Text/a.txt", "b").Publish().Catalog.Number);
+        Assert.Equal(4_000_000_000_002, _site.Add("Text/a.txt", "a").Publish().Catalog.Number);
     }
 
     [Fact]

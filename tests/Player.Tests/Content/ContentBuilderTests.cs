@@ -21,8 +21,11 @@ public sealed class ContentBuilderTests : IDisposable
     {
         var first = Open(Build("first"));
         var second = Open(Build("second"));
+        byte[] catalog = File.ReadAllBytes(_folder.PathOf("first/content/catalog"));
 
-        Assert.Equal(first.Hash, second.Hash);
+        // Each site numbers its own publishes, and a build of the same input again is no new publish.
+        Assert.Equal(Listed(first), Listed(second));
+        Assert.Equal(catalog, Open(Build("first")).File);
         Assert.All(first.Bundles, bundle => Assert.Equal(bundle.Hash, HashOf($"second/content/{bundle.FileName}")));
         var assets = first.Bundles.SelectMany(bundle => bundle.Assets).ToDictionary(asset => asset.Address);
         Assert.Equal(["Art/face.png"], assets["UI/Card.prefab"].Dependencies);
@@ -32,6 +35,8 @@ public sealed class ContentBuilderTests : IDisposable
 
         string HashOf(string file) => CatalogBundle.HashOf(File.ReadAllBytes(_folder.PathOf(file)));
         string PublicKey() => File.ReadAllText(_folder.PathOf($"player/{AssetSystem.PublicKeyFile}"));
+        IEnumerable<string> Listed(Catalog catalog) => catalog.Bundles.SelectMany(
+            bundle => bundle.Assets.Select(asset => $"{bundle.Hash} {asset.Address} {string.Join(' ', asset.Dependencies)}"));
         Catalog Open(string site) => Catalog.Open(File.ReadAllBytes(Path.Combine(site, "content/catalog")), PublicKey());
     }
 

@@ -28,7 +28,9 @@ public sealed class ContentUpdateTests : IDisposable
 
         Assert.Equal([_site.PathOf("A/a.txt")], _site.BundleRequests.Skip(2));
         Assert.Equal("new a", UpdateRun.Read(app, "A/a.txt"));
-        Assert.Equal(_site.Catalog.Bundles.Select(bundle => bundle.FileName).Append("catalog").Order(), _site.CachedFiles.Order());
+        Assert.Equal(
+            _site.Catalog.Bundles.Select(bundle => bundle.FileName).Append("catalog").Append(Catalog.NumberFileName).Order(),
+            _site.CachedFiles.Order());
         Assert.Equal(handles, AssetSystem.LiveHandles);
 
         string RunOnce()

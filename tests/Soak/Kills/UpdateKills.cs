@@ -14,16 +14,19 @@ internal sealed class UpdateKills(TrialRun run, FaultServer server, Installation
         using var server = new FaultServer();
         using var installation = new Installation(server.Url);
         (string Site, string ReadyLine)[] versions = [(LobbySite.Folder, LobbySite.ReadyLine), BuildOtherVersion(folder)];
+        string live = folder.PathOf("live");
 
         var trial = new UpdateKills(run, server, installation);
         File.WriteAllText(Path.Combine(installation.DataFolder, "preferences.json"), """{ "Lobby.Coins": { "int": 7 } }""");
         foreach (int round in run.Rounds())
         {
-            var (site, readyLine) = versions[round % 2];
-            trial.Interrupt(site);
-            server.ServeFolder(site);
+            // Going back to the other version is a publish of its content again, under a higher number.
+            var (version, readyLine) = versions[round % 2];
+            LobbySite.Republish(version, live);
+            trial.Interrupt(live);
+            server.ServeFolder(live);
             installation.ReachLobby(readyLine);
-            trial.CheckFiles(site);
+            trial.CheckFiles(live);
         }
     }
 
@@ -69,6 +72,8 @@ internal sealed class UpdateKills(TrialRun run, FaultServer server, Installation
     {
         var catalog = CatalogIn(Path.Combine(site, AssetSystem.BuildPath));
         TrialFailure.Unless(CatalogIn(Cache).Hash == catalog.Hash, "The saved catalog is not the site's.");
+        string number = File.ReadAllText(Path.Combine(Cache, Catalog.NumberFileName));
+        TrialFailure.Unless(number == $"{catalog.Number}", $"The saved number is {number}, not the site's {catalog.Number}.");
         foreach (var bundle in catalog.Bundles)
         {
             string hash = CatalogBundle.HashOf(File.ReadAllBytes(Path.Combine(Cache, bundle.FileName)));
@@ -76,7 +81,7 @@ internal sealed class UpdateKills(TrialRun run, FaultServer server, Installation
         }
 
         var strays = new DirectoryInfo(Cache).GetFiles().Select(file => file.Name)
-            .Except([Catalog.FileName, .. catalog.Bundles.Select(bundle => bundle.FileName)]).ToList();
+            .Except([Catalog.FileName, Catalog.NumberFileName, .. catalog.Bundles.Select(bundle => bundle.FileName)]).ToList();
         TrialFailure.Unless(strays is [], $"Files were left in the cache: {string.Join(", ", strays)}");
         TrialFailure.Unless(StoreRelay.Saved("Coins", installation.DataFolder) == 7, "A saved preference is gone.");
     }

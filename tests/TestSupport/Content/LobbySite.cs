@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Security.Cryptography;
 using System.Text;
 using Engine;
 
@@ -16,6 +17,11 @@ public static class LobbySite
 
     /// <summary>Built once for each test process and shared. To change a site, <see cref="Build"/> one of your own.</summary>
     public static string Folder => s_folder.Value;
+
+    /// <summary>The key that the builder signs with, run as <see cref="Build"/> runs it.</summary>
+    private static string SigningKeyFile => Environment.GetEnvironmentVariable("CONTENT_SIGNING_KEY") is { Length: > 0 } named
+        ? named
+        : Repository.PathOf(".local/content-signing-key.pem");
 
     public static string Content => Repository.PathOf("samples/Lobby/Content");
 
@@ -39,6 +45,30 @@ public static class LobbySite
         byte[] module = File.ReadAllBytes(Module);
         Encoding.Unicode.GetBytes(text).CopyTo(module, module.AsSpan().IndexOf(Encoding.Unicode.GetBytes(ReadyLine)));
         return module;
+    }
+
+    /// <summary>
+    /// Copies a built site over another folder and signs its catalog anew, numbered above the one that was there, as a build of the
+    /// same content into that folder would. It is how a site goes back to earlier content.
+    /// </summary>
+    public static void Republish(string site, string into)
+    {
+        string publicKey = PublicKey;
+        string CatalogIn(string folder) => Path.Combine(folder, AssetSystem.BuildPath, Catalog.FileName);
+        var catalog = Catalog.Open(File.ReadAllBytes(CatalogIn(site)), publicKey);
+        long number = File.Exists(CatalogIn(into)) ? Catalog.Open(File.ReadAllBytes(CatalogIn(into)), publicKey).Number : 0;
+        if (Directory.Exists(into))
+            Directory.Delete(into, recursive: true);
+        foreach (string file in Directory.GetFiles(site, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(into, Path.GetRelativePath(site, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        using var key = ECDsa.Create();
+        key.ImportFromPem(File.ReadAllText(SigningKeyFile));
+        File.WriteAllBytes(CatalogIn(into), Catalog.Sign(catalog.Bundles, key, Math.Max(number, catalog.Number) + 1).File);
     }
 
     /// <summary>Builds a site with the same key and answers its folder. What is left out is the lobby's or the built player's.</summary>

@@ -35,7 +35,9 @@ public sealed class TestSite : IDisposable
 
     /// <summary>For <c>new TestApp(site.Options)</c>.</summary>
     public WorldOptions Options(WorldOptions options) =>
-        options with { UpdateUrl = $"{Server.Url}/", ContentKey = _key.ExportSubjectPublicKeyInfoPem(), DataDirectory = DataDirectory };
+        options with { UpdateUrl = $"{Server.Url}/", ContentKey = PublicKey, DataDirectory = DataDirectory };
+
+    public string PublicKey => _key.ExportSubjectPublicKeyInfoPem();
 
     /// <summary>Adds or replaces an asset; it is served after the next <see cref="Publish"/>.</summary>
     public TestSite Add(string address, byte[] bytes)
@@ -48,15 +50,19 @@ public sealed class TestSite : IDisposable
     public TestSite Add(string address, string text) => Add(address, Encoding.UTF8.GetBytes(text));
 
     /// <param name="folder">Where the catalog and bundles go; by default to the site.</param>
-    public TestSite Publish(string? folder = null)
+    /// <param name="number">The catalog's number; by default the builder's own.</param>
+    public TestSite Publish(string? folder = null, long? number = null)
     {
         var types = new TemplateTypes();
         var bundles = _assets.Select(asset => new AssetFile(asset.Key, asset.Value, null))
             .GroupBy(file => AssetAddress.FolderOf(file.Address))
             .Select(files => new PackedBundle([.. files], file => AssetKinds.Read(file, types).Dependencies));
-        Catalog = BundleFolder.Write(folder ?? Path.Combine(Folder, AssetSystem.BuildPath), [.. bundles], _key);
+        Catalog = BundleFolder.Write(folder ?? Path.Combine(Folder, AssetSystem.BuildPath), [.. bundles], _key, number);
         return this;
     }
+
+    /// <summary>A catalog's file for a list written by hand, signed with the site's key.</summary>
+    public byte[] Signed(byte[] list) => [.. _key.SignData(list, HashAlgorithmName.SHA256), .. list];
 
     public CatalogBundle BundleOf(string address) => Catalog.Bundles.Single(bundle => bundle.Assets.Any(asset => asset.Address == address));
 

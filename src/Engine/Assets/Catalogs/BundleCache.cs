@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Engine;
 
@@ -12,8 +14,10 @@ internal sealed class BundleCache(string folder, string? shipped)
     private readonly ConcurrentDictionary<string, (string Path, DateTime Written)> _verified = [];
     private readonly ConcurrentDictionary<string, SemaphoreSlim> _turns = [];
     private readonly Lock _saving = new();
+    private readonly Lock _numbering = new();
     private string _catalogName = Catalog.FileName;
     private string? _savedHash;
+    private long? _highestNumber;
 
     public bool MayHoldCatalog => Directory.Exists(folder) || Directory.Exists(shipped);
 
@@ -46,6 +50,41 @@ internal sealed class BundleCache(string folder, string? shipped)
         Catalog? Read(string path) => File.Exists(path) ? Catalog.Open(File.ReadAllBytes(path), publicKey) : null;
     }
 
+    /// <summary>The highest number that <see cref="KeepNumber"/> was given, in this run or an earlier one; 0 before the first.</summary>
+    public long HighestNumber
+    {
+        get
+        {
+            lock (_numbering)
+                return _highestNumber ??= ReadNumber();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the number of a verified catalog when it is the highest yet. It is on disk before the catalog is used, so no crash can
+    /// leave a lower number beside a catalog that was taken.
+    /// </summary>
+    public void KeepNumber(long number)
+    {
+        lock (_numbering)
+        {
+            if (number <= (_highestNumber ??= ReadNumber()))
+                return;
+
+            _highestNumber = number;
+            try
+            {
+                string text = number.ToString(CultureInfo.InvariantCulture);
+                DurableFile.Write(Path.Combine(folder, Catalog.NumberFileName), Encoding.ASCII.GetBytes(text));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // This run holds the number all the same; the next one may take an older catalog than it might.
+                EngineLog.Warning($"The catalog's number could not be saved: {error.Message}");
+            }
+        }
+    }
+
     /// <summary>Once every bundle of the catalog has been verified: saves it, then drops every file that it does not list.</summary>
     public void SaveIfWhole(Catalog catalog)
     {
@@ -59,7 +98,7 @@ internal sealed class BundleCache(string folder, string? shipped)
                 if (_savedHash != catalog.Hash)
                     DurableFile.Write(Path.Combine(folder, _catalogName), catalog.File);
                 _savedHash = catalog.Hash;
-                DropAllBut([_catalogName, .. catalog.Bundles.Select(bundle => bundle.FileName)]);
+                DropAllBut([_catalogName, Catalog.NumberFileName, .. catalog.Bundles.Select(bundle => bundle.FileName)]);
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -138,6 +177,25 @@ internal sealed class BundleCache(string folder, string? shipped)
             EngineLog.Warning($"The stored bundle {bundle.FileName} counts as missing: {error.Message}");
             return null;
         }
+    }
+
+    private long ReadNumber()
+    {
+        string path = Path.Combine(folder, Catalog.NumberFileName);
+        try
+        {
+            if (!File.Exists(path))
+                return 0;
+            if (long.TryParse(File.ReadAllText(path), NumberStyles.None, CultureInfo.InvariantCulture, out long number))
+                return number;
+            EngineLog.Warning("The saved catalog number is damaged, and counts as 0.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The saved catalog number cannot be read, and counts as 0: {error.Message}");
+        }
+
+        return 0;
     }
 
     private void DropAllBut(HashSet<string> names)

@@ -5,11 +5,15 @@ namespace Engine;
 
 /// <summary>
 /// The list of downloadable bundles. Its file is a 64-byte ECDSA P-256 signature followed by the JSON that it signs:
-/// <c>{ "bundles": [ { "sha256", "length", "assets": { address: [ dependency, ... ] } } ] }</c>.
+/// <c>{ "number", "bundles": [ { "sha256", "length", "assets": { address: [ dependency, ... ] } } ] }</c>.
+/// A reader takes no notice of members that it does not know.
 /// </summary>
 public sealed class Catalog
 {
     public const string FileName = "catalog";
+
+    /// <summary>Beside a saved catalog: the highest <see cref="Number"/> that the player has verified from where it comes.</summary>
+    public const string NumberFileName = "catalog.number";
 
     /// <summary>A catalog's length is not known beforehand, so this is where its download is broken off.</summary>
     public const int MaxFileLength = 16 << 20;
@@ -21,19 +25,25 @@ public sealed class Catalog
     {
         File = file;
         Hash = CatalogBundle.HashOf(file.AsSpan(SignatureLength));
-        Bundles = Parse(file.AsMemory(SignatureLength));
+        (Number, Bundles) = Parse(file.AsMemory(SignatureLength));
     }
 
     /// <summary>The same for the same list, although each signing gives another signature.</summary>
     public string Hash { get; }
 
+    /// <summary>
+    /// Raised at every publish, so that a player can tell an older catalog from a newer one. A catalog published before there were
+    /// numbers has none, and counts as 0.
+    /// </summary>
+    public long Number { get; }
+
     public IReadOnlyList<CatalogBundle> Bundles { get; }
 
     public byte[] File { get; }
 
-    public static Catalog Sign(IEnumerable<CatalogBundle> bundles, ECDsa privateKey)
+    public static Catalog Sign(IEnumerable<CatalogBundle> bundles, ECDsa privateKey, long number = 0)
     {
-        byte[] list = Write(bundles);
+        byte[] list = Write(bundles, number);
         return new Catalog([.. privateKey.SignData(list, HashAlgorithmName.SHA256), .. list]);
     }
 
@@ -50,9 +60,10 @@ public sealed class Catalog
             : throw new InvalidDataException("The catalog's signature is wrong: it is damaged, or was signed with another key.");
     }
 
-    private static byte[] Write(IEnumerable<CatalogBundle> bundles) => JsonSerializer.SerializeToUtf8Bytes(
+    private static byte[] Write(IEnumerable<CatalogBundle> bundles, long number) => JsonSerializer.SerializeToUtf8Bytes(
         new
         {
+            number,
             bundles = bundles.Select(bundle => new
             {
                 sha256 = bundle.Hash,
@@ -61,15 +72,16 @@ public sealed class Catalog
             }),
         });
 
-    private static List<CatalogBundle> Parse(ReadOnlyMemory<byte> list)
+    private static (long Number, List<CatalogBundle> Bundles) Parse(ReadOnlyMemory<byte> list)
     {
         try
         {
             using var json = JsonDocument.Parse(list);
+            long number = json.RootElement.TryGetProperty("number", out var given) ? given.GetInt64() : 0;
             var bundles = json.RootElement.GetProperty("bundles").EnumerateArray().Select(ParseBundle).ToList();
             HashSet<string> hashes = [], addresses = [];
             return bundles.All(bundle => hashes.Add(bundle.Hash) && bundle.Assets.All(asset => addresses.Add(asset.Address)))
-                ? bundles
+                ? (number, bundles)
                 : throw new InvalidDataException("The catalog lists a bundle or an address twice.");
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)

@@ -21,20 +21,32 @@ internal sealed class CatalogSource(string id, Func<string> url, BundleCache cac
 
     public string? Hash { get; set; }
 
-    /// <summary>Fetches and verifies the catalog, and answers whether it differs from the one in use.</summary>
+    /// <summary>Fetches and verifies the catalog, and answers whether it differs from the one in use and is not older.</summary>
     public async Task<bool> CheckAsync()
     {
         var newest = await FetchAsync();
-        _update = newest.Hash == Hash ? null : newest;
+        _update = newest is null || newest.Hash == Hash ? null : newest;
         return _update is not null;
     }
 
-    /// <summary>Puts the catalog that the last check found, or else the newest, in use.</summary>
+    /// <summary>
+    /// Puts the catalog that the last check found, or else the newest, in use. When that is older than one verified before, the
+    /// catalog in use stays, or else the one saved here.
+    /// </summary>
+    /// <exception cref="AssetException">The catalog is older, and there is none of this place in use or saved.</exception>
     public async Task<AssetLocator> UpdateAsync()
     {
         var catalog = _update ?? await FetchAsync();
         _update = null;
-        return Use(catalog);
+        if (catalog is not null)
+            return Use(catalog);
+        if (Locator is { } inUse)
+            return inUse;
+
+        var saved = await Task.Run(() => cache.ReadCatalog(_publicKey));
+        return saved is not null
+            ? Use(saved)
+            : throw new AssetException($"The catalog \"{id}\" is older than one verified before, and no content of it is here.");
     }
 
     public AssetLocator Use(Catalog catalog)
@@ -73,10 +85,27 @@ internal sealed class CatalogSource(string id, Func<string> url, BundleCache cac
         return ContentFetcher.Allowed(_locators.PathOf(new AssetLocation(bundle.FileName, beside.AbsoluteUri)));
     }
 
-    private Task<Catalog> FetchAsync()
+    /// <summary>
+    /// Null when the catalog is older than one verified before: a stale mirror or a replayed reply must not take the player back.
+    /// A site goes back by publishing the earlier content again, under a new number.
+    /// </summary>
+    private Task<Catalog?> FetchAsync()
     {
         var address = ContentFetcher.Allowed(url());
-        return Task.Run(async () => Catalog.Open(await _fetcher.GetCatalogAsync(address), _publicKey));
+        return Task.Run(async () =>
+        {
+            var catalog = Catalog.Open(await _fetcher.GetCatalogAsync(address), _publicKey);
+            long highest = Math.Max(cache.HighestNumber, _catalog?.Number ?? 0);
+            if (catalog.Number < highest)
+            {
+                EngineLog.Warning($"The catalog \"{id}\" is number {catalog.Number}, older than number {highest} that was verified before: "
+                    + "the content in use stays.");
+                return null;
+            }
+
+            cache.KeepNumber(catalog.Number);
+            return catalog;
+        });
     }
 
     private void SaveIfWhole()
