@@ -47,7 +47,7 @@ internal sealed record SiteBuild(string Content, string Module, string BuiltIn, 
 
         string shipped = Path.Combine(player, "content", AssetSystem.StreamingAssetsSubFolder);
         if (settings.IsBuildIn)
-            BundleFolder.Write(shipped, bundles, key);
+            BundleFolder.Write(shipped, bundles, key, keepPrevious: false);
         else if (Directory.Exists(shipped))
             Directory.Delete(shipped, recursive: true);
     }

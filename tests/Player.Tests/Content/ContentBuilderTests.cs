@@ -31,7 +31,6 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.DoesNotContain("PRIVATE", PublicKey());
 
         string HashOf(string file) => CatalogBundle.HashOf(File.ReadAllBytes(_folder.PathOf(file)));
-        string PublicKey() => File.ReadAllText(_folder.PathOf($"player/{AssetSystem.PublicKeyFile}"));
         Catalog Open(string site) => Catalog.Open(File.ReadAllBytes(Path.Combine(site, "content/catalog")), PublicKey());
     }
 
@@ -84,6 +83,23 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void ARebuildKeepsTheBundlesOfThePreviousCatalogAndNoOlderOnes()
+    {
+        var catalogs = new List<Catalog>();
+        foreach (var colour in (Color32[])[Color32.White, new Color32(200, 0, 0, 255), new Color32(0, 0, 200, 255)])
+        {
+            _folder.Write("content/Art/face.png", TestImage.Png(2, 2, (_, _) => colour));
+            string site = Build("site");
+            catalogs.Add(Catalog.Open(File.ReadAllBytes(Path.Combine(site, "content/catalog")), PublicKey()));
+        }
+
+        var kept = Directory.GetFiles(_folder.PathOf("site/content"), $"*{CatalogBundle.Extension}").Select(Path.GetFileName);
+        string[] expected = [.. catalogs[1].Bundles.Concat(catalogs[2].Bundles).Select(bundle => bundle.FileName).Distinct()];
+        Assert.Equal(expected.Order(), kept.Order());
+        Assert.Contains(catalogs[0].Bundles, bundle => !expected.Contains(bundle.FileName));
+    }
+
+    [Fact]
     public void TheHelpGivesEveryOptionALineOfItsOwn()
     {
         var help = LobbySite.RunBuilder("--help");
@@ -92,6 +108,8 @@ public sealed class ContentBuilderTests : IDisposable
         foreach (string option in (string[])["--content", "--module", "--built-in", "--site", "--player", "--player-key"])
             Assert.Single(help.Output.Split('\n'), line => line.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
     }
+
+    private string PublicKey() => File.ReadAllText(_folder.PathOf($"player/{AssetSystem.PublicKeyFile}"));
 
     private string Build(string site, string? module = null) =>
         LobbySite.Build(_folder.PathOf(site), _folder.PathOf("content"), module, _folder.PathOf("built-in"), _folder.PathOf("player"));
