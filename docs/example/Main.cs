@@ -9,13 +9,14 @@ public sealed class Main
 {
     private readonly Texts _texts = new();
     private readonly BestScore _best = new();
-    private readonly ServerDirectory _server = ServerDirectory.Instance;
+    private ServerDirectory? _server;
 
     public void OnStarUp()
     {
         GameApp.Data.RegisterDataModule(_best);
         GameApp.State.RegisterState(new TapState());
         Windows.Register();
+        _server = ServerDirectory.Instance;
         _server.FindGameServer();
         _texts.Load(() => GameApp.State.ActiveState(TapState.Id));
     }
@@ -24,7 +25,8 @@ public sealed class Main
     public void OnShutDown()
     {
         Windows.Unregister();
-        _server.Entity.Destroy();
+        // The shell keeps an HTTP manager's entity for good, and with it the module that declared its type.
+        _server?.Entity.Destroy();
         _texts.Release();
         Utility.PlayerPrefs.Save();
     }

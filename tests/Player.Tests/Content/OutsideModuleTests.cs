@@ -1,36 +1,34 @@
-using System.Text.RegularExpressions;
 using TestSupport;
 
 namespace Player.Tests.Content;
 
-/// <summary>A game module kept in a folder of its own, far from the checkout, run and updated with <c>./run --module</c> alone.</summary>
+/// <summary>The guide's example, copied to a folder far from the checkout, run and updated with <c>./run --module</c> alone.</summary>
 public sealed class OutsideModuleTests
 {
-    /// <summary>The project file that the guide shows, so that it is the one that is built.</summary>
-    private static string Project => Regex.Match(
-        File.ReadAllText(Repository.PathOf("docs/guide.md")),
-        @"```xml\n(?<project><Project Sdk=.*?\$\(ZorvoRoot\).*?</Project>)\n```",
-        RegexOptions.Singleline).Groups["project"].Value;
+    private const string Ready = "Tap ready";
 
     [Fact]
-    public void RunBuildsHostsAndUpdatesAModuleFromAFolderOutsideTheCheckout()
+    public void RunBuildsHostsAndUpdatesTheGuidesExampleFromAFolderOutsideTheCheckout()
     {
         using var module = new TempFolder();
         using var data = new TempFolder();
-        Assert.Contains("$(ZorvoRoot)", Project);
-        module.Write("Outside.csproj", Project);
-        module.Write("Content/Assets/_Resources/Texts/Greeting.txt", "hello");
+        CopyExample(module.Path);
+        string state = File.ReadAllText(module.PathOf("TapState.cs"));
+        Assert.Contains($"\"{Ready}\"", state);
 
-        foreach (string round in (string[])["first", "second"])
+        foreach (string ready in (string[])[Ready, $"{Ready}, second copy"])
         {
-            module.Write("Main.cs", MainSaying($"Outside module, {round} copy"));
+            module.Write("TapState.cs", state.Replace($"\"{Ready}\"", $"\"{ready}\""));
             using var run = new PlayerProcess(new PlayerLaunch
             {
                 Command = [Repository.PathOf("run"), "--module", module.Path],
                 Arguments = ["--headless", "--data-dir", data.Path],
             });
 
-            run.WaitForLine($"Outside module, {round} copy");
+            run.WaitForLine(ready);
+            run.WaitUntil(
+                () => run.Lines.Any(line => line.Contains("The game server is http://127.0.0.1:", StringComparison.Ordinal)),
+                () => "The module never found its game server.");
             Assert.Equal(0, run.Quit(PlayerProcess.Interrupt));
         }
     }
@@ -45,20 +43,18 @@ public sealed class OutsideModuleTests
         Assert.Equal([$"{folder.Path} is no game module: it needs one project file and a Content folder beside it."], run.ErrorLines);
     }
 
-    private static string MainSaying(string line) => $$"""
-        using Engine;
-        using Framework;
-        using Framework.Logic.Modules;
-
-        namespace HotFix;
-
-        public sealed class Main
+    /// <summary>What a team would take: the sources and the content, without what a build in place has left.</summary>
+    private static void CopyExample(string target)
+    {
+        string example = Repository.PathOf("docs/example");
+        foreach (string file in Directory.EnumerateFiles(example, "*", SearchOption.AllDirectories))
         {
-            public void OnStarUp()
-            {
-                GameApp.View.CloseView(ViewName.CheckAssetsViewModule);
-                EngineLog.Info("{{line}}");
-            }
+            string relative = Path.GetRelativePath(example, file);
+            if (relative is "packages.lock.json" || relative.Split(Path.DirectorySeparatorChar)[0] is "bin" or "obj")
+                continue;
+
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(target, relative))!);
+            File.Copy(file, Path.Combine(target, relative));
         }
-        """;
+    }
 }
