@@ -1,9 +1,11 @@
-// Makes the pictures and the sounds of the shell and the lobby. The results are committed; after a change here, run
-// `dotnet run --project tools/Artist` at the root of the repository. The music needs oggenc (Debian: vorbis-tools).
+// Makes the pictures and the sounds of the shell, the lobby and the guide's example. The results are committed; after a change
+// here, run `dotnet run --project tools/Artist` at the root of the repository.
+// The music needs oggenc (Debian: vorbis-tools).
 using Artist;
 
 const string Shell = "content/Art";
 const string Lobby = "samples/Lobby/Content/Assets/_Resources";
+const string Example = "docs/example/Content/Assets/_Resources";
 
 if (!File.Exists("Zorvo.slnx"))
 {
@@ -30,5 +32,7 @@ SpriteSheet.Save($"{Lobby}/Characters/Fox", Fox.Draw());
 SpriteSheet.Save($"{Lobby}/Characters/Props", Props.Draw());
 Props.Water().Save($"{Lobby}/Characters/Water.png");
 Props.Beam().Save($"{Lobby}/Characters/Beam.png");
+Target.Draw().Save($"{Example}/Art/Target.png");
+Target.Hit().SaveWav($"{Example}/Sound/Hit.wav");
 Music.Compose().SaveOgg($"{Lobby}/Music/Lobby.ogg");
 return 0;

@@ -6,12 +6,16 @@ namespace ContentBuilder;
 /// <summary>Writes a catalog with its bundles, in an order that keeps a folder that is being served whole.</summary>
 public static class BundleFolder
 {
-    /// <summary>Touches only what changed, and deletes the bundles that are no longer listed.</summary>
+    /// <summary>
+    /// Touches only what changed. A site keeps the bundles of its previous catalog too, for the players that are half-way through
+    /// an update to it; every other bundle is deleted.
+    /// </summary>
     /// <param name="number">
     /// The catalog's number. By default each publish that changes the folder's catalog raises it: to one more than the catalog there,
     /// or to the time of the build in seconds since 1970 where that is higher, so that a build into an empty folder comes later too.
     /// </param>
-    public static Catalog Write(string folder, IReadOnlyList<PackedBundle> bundles, ECDsa key, long? number = null)
+    /// <param name="keepPrevious">False for a folder that no player downloads from, such as the one inside a player.</param>
+    public static Catalog Write(string folder, IReadOnlyList<PackedBundle> bundles, ECDsa key, long? number = null, bool keepPrevious = true)
     {
         foreach (var bundle in bundles)
             OutputFile.Write(Path.Combine(folder, bundle.Entry.FileName), bundle.Bytes);
@@ -32,7 +36,8 @@ public static class BundleFolder
             DurableFile.Write(catalogPath, catalog.File);
         }
 
-        var listed = bundles.Select(bundle => Path.Combine(folder, bundle.Entry.FileName));
+        var kept = keepPrevious && previous is not null ? catalog.Bundles.Concat(previous.Bundles) : catalog.Bundles;
+        var listed = kept.Select(bundle => Path.Combine(folder, bundle.FileName));
         foreach (string stale in Directory.GetFiles(folder, $"*{CatalogBundle.Extension}").Except(listed))
             File.Delete(stale);
         return catalog;
@@ -46,6 +51,7 @@ public static class BundleFolder
         return Math.Max(next, TimeProvider.System.GetUtcNow().ToUnixTimeSeconds());
     }
 
+    /// <summary>Null where there is none, or none that this key signed.</summary>
     private static Catalog? CatalogAt(string path, ECDsa key)
     {
         try

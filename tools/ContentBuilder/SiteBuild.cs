@@ -7,7 +7,9 @@ using Framework;
 namespace ContentBuilder;
 
 /// <summary>One build: checks the content, then writes the update site and what the player needs to trust it.</summary>
-internal sealed record SiteBuild(string Content, string Module, string BuiltIn, string Site, string Player)
+/// <param name="Player">A built player's folder, or null for a site alone.</param>
+/// <param name="TrustKey">Whether to write the signing key's public half into <paramref name="Player"/>.</param>
+internal sealed record SiteBuild(string Content, string Module, string BuiltIn, string Site, string? Player, bool TrustKey)
 {
     private const string CodeFolder = "Assets/_Resources/Dll";
 
@@ -17,20 +19,43 @@ internal sealed record SiteBuild(string Content, string Module, string BuiltIn, 
         using var check = new ContentCheck(BuiltIn, Module);
         check.Run(Content);
         var settings = BuildSettings.Read();
+        if (Player is not null && !TrustKey && !Trusts(Player, key))
+        {
+            throw new BuildException(
+                $"The player in {Player} trusts another key or none, so it would refuse this site. Give {Program.PlayerKeyOption} to make it trust this one.");
+        }
+
         var bundles = Pack(check);
         var catalog = BundleFolder.Write(Path.Combine(Site, AssetSystem.BuildPath), bundles, key);
         byte[] version = Encoding.UTF8.GetBytes(settings.Version);
         foreach (string server in (string[])["Release", "Debug"])
             OutputFile.Write(Path.Combine(Site, $"{settings.Channel}_{server}", "Version.maggic"), version);
 
-        OutputFile.Write(Path.Combine(Player, AssetSystem.PublicKeyFile), Encoding.ASCII.GetBytes(key.ExportSubjectPublicKeyInfoPem()));
-        string shipped = Path.Combine(Player, "content", AssetSystem.StreamingAssetsSubFolder);
-        if (settings.IsBuildIn)
-            BundleFolder.Write(shipped, bundles, key, catalog.Number);
-        else if (Directory.Exists(shipped))
-            Directory.Delete(shipped, recursive: true);
+        if (Player is not null)
+            WritePlayer(Player, settings, bundles, key, catalog.Number);
         return catalog;
     }
+
+    /// <summary>A player is re-keyed only when asked, since it then refuses every site signed with its old key.</summary>
+    private void WritePlayer(string player, BuildSettings settings, List<PackedBundle> bundles, ECDsa key, long number)
+    {
+        if (TrustKey)
+        {
+            OutputFile.Write(KeyFileOf(player), Encoding.ASCII.GetBytes(key.ExportSubjectPublicKeyInfoPem()));
+            Console.WriteLine($"The player in {player} now trusts the signing key.");
+        }
+
+        string shipped = Path.Combine(player, "content", AssetSystem.StreamingAssetsSubFolder);
+        if (settings.IsBuildIn)
+            BundleFolder.Write(shipped, bundles, key, number, keepPrevious: false);
+        else if (Directory.Exists(shipped))
+            Directory.Delete(shipped, recursive: true);
+    }
+
+    private static string KeyFileOf(string player) => Path.Combine(player, AssetSystem.PublicKeyFile);
+
+    private static bool Trusts(string player, ECDsa key) =>
+        File.Exists(KeyFileOf(player)) && File.ReadAllText(KeyFileOf(player)) == key.ExportSubjectPublicKeyInfoPem();
 
     private static AssetFile CodeFile(string name, string path) => new($"{CodeFolder}/{name}.dll.bytes", File.ReadAllBytes(path), null);
 

@@ -75,22 +75,28 @@ public static class LobbySite
     /// <exception cref="InvalidOperationException">With the builder's complaint.</exception>
     public static string Build(string site, string? content = null, string? module = null, string? builtIn = null, string? player = null)
     {
-        string[] arguments =
-        [
+        var run = RunBuilder(
             "--content", content ?? Content,
             "--module", module ?? Module,
             "--built-in", builtIn ?? Repository.PathOf("content"),
             "--site", site,
             "--player", player ?? Repository.Built("Player", ""),
-        ];
+            "--player-key");
+        return run.ExitCode == 0 ? site : throw new InvalidOperationException(run.Errors);
+    }
+
+    /// <summary>Runs the content builder from the checkout's root, where it finds the development key.</summary>
+    public static (int ExitCode, string Output, string Errors) RunBuilder(params string[] arguments)
+    {
         using var builder = Process.Start(new ProcessStartInfo(Repository.Built("ContentBuilder", "ContentBuilder"), arguments)
         {
             WorkingDirectory = Repository.Root,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        string complaint = builder.StandardError.ReadToEnd();
+        var output = builder.StandardOutput.ReadToEndAsync();
+        string errors = builder.StandardError.ReadToEnd();
         builder.WaitForExit();
-        return builder.ExitCode == 0 ? site : throw new InvalidOperationException(complaint);
+        return (builder.ExitCode, output.Result, errors);
     }
 }

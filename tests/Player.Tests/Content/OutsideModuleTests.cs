@@ -1,0 +1,60 @@
+using TestSupport;
+
+namespace Player.Tests.Content;
+
+/// <summary>The guide's example, copied to a folder far from the checkout, run and updated with <c>./run --module</c> alone.</summary>
+public sealed class OutsideModuleTests
+{
+    private const string Ready = "Tap ready";
+
+    [Fact]
+    public void RunBuildsHostsAndUpdatesTheGuidesExampleFromAFolderOutsideTheCheckout()
+    {
+        using var module = new TempFolder();
+        using var data = new TempFolder();
+        CopyExample(module.Path);
+        string state = File.ReadAllText(module.PathOf("TapState.cs"));
+        Assert.Contains($"\"{Ready}\"", state);
+
+        foreach (string ready in (string[])[Ready, $"{Ready}, second copy"])
+        {
+            module.Write("TapState.cs", state.Replace($"\"{Ready}\"", $"\"{ready}\""));
+            using var run = new PlayerProcess(new PlayerLaunch
+            {
+                Command = [Repository.PathOf("run"), "--module", module.Path],
+                Arguments = ["--headless", "--data-dir", data.Path],
+            });
+
+            run.WaitForLine(ready);
+            run.WaitUntil(
+                () => run.Lines.Any(line => line.Contains("The game server is http://127.0.0.1:", StringComparison.Ordinal)),
+                () => "The module never found its game server.");
+            Assert.Equal(0, run.Quit(PlayerProcess.Interrupt));
+        }
+    }
+
+    [Fact]
+    public void AFolderWithoutAModuleIsToldInOneLine()
+    {
+        using var folder = new TempFolder();
+        using var run = new PlayerProcess(new PlayerLaunch { Command = [Repository.PathOf("run"), "--module", folder.Path, "--headless"] });
+
+        Assert.NotEqual(0, run.WaitForExit());
+        Assert.Equal([$"{folder.Path} is no game module: it needs one project file and a Content folder beside it."], run.ErrorLines);
+    }
+
+    /// <summary>What a team would take: the sources and the content, without what a build in place has left.</summary>
+    private static void CopyExample(string target)
+    {
+        string example = Repository.PathOf("docs/example");
+        foreach (string file in Directory.EnumerateFiles(example, "*", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(example, file);
+            if (relative is "packages.lock.json" || relative.Split(Path.DirectorySeparatorChar)[0] is "bin" or "obj")
+                continue;
+
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(target, relative))!);
+            File.Copy(file, Path.Combine(target, relative));
+        }
+    }
+}
