@@ -5,6 +5,12 @@ if [ -n "${CONTENT_SIGNING_KEY:-}" ]; then
   CONTENT_SIGNING_KEY=$(cd "$OLDPWD" && realpath -m "$CONTENT_SIGNING_KEY")
 fi
 
+# A build ends with its processes: no worker nodes or compiler server stay behind, holding memory, once a command is done.
+# A compiler server that lives only as long as one build was measured to save nothing, so it is not started at all.
+export MSBUILDDISABLENODEREUSE=1 DOTNET_CLI_USE_MSBUILD_SERVER=0 UseSharedCompilation=false
+
+player=artifacts/bin/Player/release/Player
+
 # Runs a dotnet command, and shows its output only if it fails.
 dotnet_quietly() {
   local output
@@ -36,17 +42,43 @@ take_module_option() {
   module_project=${projects[0]}
 }
 
-# Builds the player, the back end and the content builder, then the module, whose project finds the framework through ZorvoRoot.
-# Sets module_assembly.
+# Builds the player, the back end and the content builder, or the solution given, which holds them too.
 build_code() {
   [ ! -t 2 ] || echo "Building…" >&2
-  dotnet_quietly build scripts/app.slnf
+  mkdir -p artifacts
+  touch artifacts/.building
+  dotnet_quietly build "${1:-scripts/app.slnf}"
+  # Stamped with the time the build began, so that a file changed meanwhile counts as newer.
+  mv artifacts/.building artifacts/.built
+}
+
+# Builds the module, whose project finds the framework through ZorvoRoot, and sets module_assembly.
+build_module() {
   local output
   output=$(dotnet build "$module_project" -t:Build -getProperty:TargetPath -p:ZorvoRoot="$PWD/" --nologo --verbosity quiet 2>&1) ||
     { echo "$output" >&2; return 1; }
   # The path comes last, after any warnings of the module's own.
   module_assembly=${output##*$'\n'}
   [ "$module_assembly" = "$output" ] || echo "${output%$'\n'*}" >&2
+}
+
+# Whether the built player is newer than everything that it is built from.
+player_is_current() {
+  local newer
+  [ -x "$player" ] && [ -e artifacts/.built ] &&
+    newer=$(find src scripts/Standalone.props Directory.Build.props Directory.Packages.props -newer artifacts/.built -print -quit) &&
+    [ -z "$newer" ]
+}
+
+# Has the built player read the options: it prints its help or names a bad option, and then the script ends with its exit code.
+# It returns when the options ask for a run.
+answer_options() {
+  local output status=0
+  output=$(ZORVO_CHECK_OPTIONS=1 "$player" "$@") || status=$?
+  if [ -n "$output" ] || [ "$status" -ne 0 ]; then
+    [ -z "$output" ] || printf '%s\n' "$output"
+    exit "$status"
+  fi
 }
 
 # Builds the module's update site in the first folder, for the player in the second, which is made to trust the signing key.

@@ -4,6 +4,7 @@ player_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libicu72 libssl3 libfo
 test_packages=("${player_packages[@]}" xvfb xdotool nginx-light unicode-data)
 
 # Installs those of the named Debian packages that are missing, or prints the command that does and exits.
+# The command runs as root: through sudo where it asks no password, else it is printed for root to run.
 require_packages() {
   command -v dpkg-query >/dev/null || return 0
 
@@ -13,16 +14,25 @@ require_packages() {
   done
   [ ${#missing[@]} -gt 0 ] || return 0
 
-  local as_root=()
+  # The same installer either way, so that a hand-run install starts no service either.
+  local installer command
+  installer=$(realpath "$(dirname "${BASH_SOURCE[0]}")/install-packages.sh")
+  command="$(printf '%q' "$installer") ${missing[*]}"
   if [ "$(id -u)" -ne 0 ]; then
-    if ! sudo -n true 2>/dev/null; then
-      echo "System packages are missing. Run: sudo apt-get update && sudo apt-get install -y ${missing[*]}" >&2
+    if ! command -v sudo >/dev/null; then
+      echo "System packages are missing. As root, run: $command" >&2
       exit 1
     fi
-    as_root=(sudo -n)
+    if ! sudo -n true 2>/dev/null; then
+      echo "System packages are missing. Run: sudo $command" >&2
+      exit 1
+    fi
   fi
 
   echo "Installing ${missing[*]}"
-  "${as_root[@]}" apt-get update -qq
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  if [ "$(id -u)" -ne 0 ]; then
+    sudo -n "$installer" "${missing[@]}"
+  else
+    "$installer" "${missing[@]}"
+  fi
 }

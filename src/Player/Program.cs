@@ -12,7 +12,12 @@ internal static class Program
 
     private static readonly string s_content = Path.Combine(AppContext.BaseDirectory, "content");
 
-    private static int Main(string[] arguments) => CommandLine.Run(arguments, Play);
+    /// <summary>Set to 1, the player reads its options, answers help or a bad option as ever, and otherwise ends at once with 0.</summary>
+    /// <remarks>So a launcher can have the options answered before it builds or starts anything, without a list of its own.</remarks>
+    private const string CheckOptionsOnly = "ZORVO_CHECK_OPTIONS";
+
+    private static int Main(string[] arguments) =>
+        CommandLine.Run(arguments, Environment.GetEnvironmentVariable(CheckOptionsOnly) == "1" ? _ => 0 : Play);
 
     private static int Play(PlayerOptions options)
     {

@@ -25,15 +25,22 @@ public sealed class ButtonSoundTests : IDisposable
         Assert.Equal(0, window.Player.Quit());
     }
 
-    [Fact]
-    public void WithoutASoundDeviceTheGameRunsSilently()
+    // ALSA with a configuration that names no card fails as it does on a machine without one, and prints its own lines unless told not to.
+    [Theory]
+    [InlineData("none-such")]
+    [InlineData("alsa")]
+    public void WithoutASoundDeviceTheGameRunsSilentlyAndSaysSoOnce(string driver)
     {
-        using var window = Open(new() { ["SDL_AUDIO_DRIVER"] = "none-such" });
+        using var folder = new TempFolder();
+        using var window = Open(new() { ["SDL_AUDIO_DRIVER"] = driver, ["ALSA_CONFIG_PATH"] = folder.Write("alsa.conf", "") });
 
         window.WaitForLine("runs silently");
         ClickAndWatch(window);
 
         Assert.Equal(0, window.Player.Quit());
+        var output = window.Player.Lines.Concat(window.Player.ErrorLines);
+        Assert.Single(output, line => line.Contains("sound device", StringComparison.Ordinal));
+        Assert.DoesNotContain(output, line => line.StartsWith("ALSA", StringComparison.Ordinal));
     }
 
     public void Dispose() => _emptySite.Dispose();

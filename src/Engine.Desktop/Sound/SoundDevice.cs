@@ -19,6 +19,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     {
         _mix = new GCHandle<SoundMix>(mix);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = SoundMix.SampleRate };
+        AlsaMessages.Silence();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<SoundMix>.ToIntPtr(_mix));
 

@@ -1,0 +1,27 @@
+#!/usr/bin/env bash
+# Installs the named Debian packages, as root, without starting any service that they bring.
+# The tests start their own web server on loopback, so nginx must not take port 80 for the whole machine.
+set -euo pipefail
+
+policy=/usr/sbin/policy-rc.d
+kept=$(mktemp)
+if [ -e "$policy" ]; then
+  cp -p "$policy" "$kept"
+  restore() { mv -f "$kept" "$policy"; }
+else
+  restore() { rm -f "$policy" "$kept"; }
+fi
+trap restore EXIT
+
+# Debian's maintainer scripts ask this before starting a service, and 101 means not now.
+printf '#!/bin/sh\nexit 101\n' >"$policy.new"
+chmod 755 "$policy.new"
+mv -f "$policy.new" "$policy"
+
+apt-get update -qq
+DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "$@" >/dev/null
+
+# Enabled, the service would still start at the next boot.
+if [[ " $* " =~ \ nginx(-[a-z]+)?\  ]] && [ -d /run/systemd/system ]; then
+  systemctl disable --now --quiet nginx
+fi

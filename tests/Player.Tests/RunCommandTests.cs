@@ -1,0 +1,81 @@
+using System.Runtime.Versioning;
+using TestSupport;
+
+namespace Player.Tests;
+
+/// <summary>
+/// The real <c>./run</c> in a checkout of its own, whose built player is the real one and whose <c>dotnet</c> only says that it was asked.
+/// </summary>
+[SupportedOSPlatform("linux")]
+public sealed class RunCommandTests : IDisposable
+{
+    private const string Builder = "dotnet was asked to";
+
+    private readonly TempFolder _checkout = new();
+    private readonly DateTime _built = DateTime.UtcNow.AddHours(-1);
+
+    public RunCommandTests()
+    {
+        foreach (string script in Directory.GetFiles(Repository.PathOf("scripts"), "*.sh").Append(Repository.PathOf("run")))
+            _checkout.Write(Path.GetRelativePath(Repository.Root, script), File.ReadAllBytes(script));
+
+        // Folders count too, since one changes when a file is added.
+        foreach (string file in (string[])["src/Player/Program.cs", "scripts/Standalone.props", "Directory.Build.props", "Directory.Packages.props"])
+            File.SetLastWriteTimeUtc(_checkout.Write(file, ""), _built.AddMinutes(-1));
+        foreach (string folder in (string[])["src", "src/Player"])
+            Directory.SetLastWriteTimeUtc(_checkout.PathOf(folder), _built.AddMinutes(-1));
+
+        _checkout.Write("samples/Lobby/Lobby.csproj", "");
+        Directory.CreateDirectory(_checkout.PathOf("samples/Lobby/Content"));
+        File.SetLastWriteTimeUtc(_checkout.Write("artifacts/.built", ""), _built);
+        string player = _checkout.PathOf("artifacts/bin/Player/release/Player");
+        Directory.CreateDirectory(Path.GetDirectoryName(player)!);
+        File.CreateSymbolicLink(player, Repository.Built("Player", "Player"));
+
+        string dotnet = _checkout.Write("tools/dotnet", $"#!/bin/sh\necho \"{Builder} $*\"\nexit 3\n");
+        File.SetUnixFileMode(dotnet, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+    }
+
+    /// <summary>Help and a bad option come from the player itself, before the display is looked for and without a build.</summary>
+    [Theory]
+    [InlineData(2, "'--fly'", "--fly")]
+    [InlineData(2, "'--size'", "--size", "2")]
+    [InlineData(1, "No display was found. Use --headless", "--size", "100x200")]
+    public void WhileTheBuildIsCurrentTheOptionsAreAnsweredFirst(int exitCode, string line, params string[] arguments)
+    {
+        using var run = Run(arguments);
+
+        Assert.Equal(exitCode, run.WaitForExit());
+        Assert.Contains(line, Assert.Single(run.ErrorLines.Concat(run.Lines)));
+    }
+
+    [Fact]
+    public void HelpNeedsNeitherADisplayNorABuild()
+    {
+        using var run = Run("--help");
+
+        Assert.Equal(0, run.WaitForExit());
+        foreach (string option in "--data-dir --size --system-language --network --update-url --headless --quit-after".Split(' '))
+            run.WaitForLine(option);
+        Assert.DoesNotContain(run.Lines.Concat(run.ErrorLines), line => line.Contains(Builder, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AChangedSourceIsBuiltBeforeTheOptionsAreAnswered()
+    {
+        File.SetLastWriteTimeUtc(_checkout.PathOf("src/Player/Program.cs"), _built.AddMinutes(1));
+        using var run = Run("--fly");
+
+        Assert.NotEqual(0, run.WaitForExit());
+        Assert.Contains($"{Builder} build scripts/app.slnf", Assert.Single(run.ErrorLines));
+    }
+
+    public void Dispose() => _checkout.Dispose();
+
+    private PlayerProcess Run(params string[] arguments) => new(new PlayerLaunch
+    {
+        Command = ["bash", _checkout.PathOf("run")],
+        Arguments = ["--data-dir", _checkout.PathOf("data"), .. arguments],
+        Environment = new Dictionary<string, string> { ["PATH"] = $"{_checkout.PathOf("tools")}:{Environment.GetEnvironmentVariable("PATH")}" },
+    });
+}
