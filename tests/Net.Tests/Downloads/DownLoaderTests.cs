@@ -57,6 +57,7 @@ public sealed class DownLoaderTests
 
         AssertInPlace(rig.Finish(rig.Queue(clear: answer == "cleared")));
         Assert.Equal(ranges, string.Join(',', rig.Ranges));
+        Assert.All(rig.Server.Requests, request => Assert.Null(request.Header("If-Range")));
     }
 
     [Theory]

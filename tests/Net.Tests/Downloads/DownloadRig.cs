@@ -19,7 +19,7 @@ internal sealed class DownloadRig : IDisposable
 
     public FaultServer Server { get; } = new();
 
-    public TestApp App { get; } = new();
+    public TestApp App { get; private set; } = new();
 
     public string Destination => Folder.PathOf("files");
 
@@ -39,6 +39,13 @@ internal sealed class DownloadRig : IDisposable
     {
         App.RunUntil(() => download.IsDone);
         return download;
+    }
+
+    /// <summary>As a player that quits and starts again: only the files are left.</summary>
+    public void Restart()
+    {
+        App.Dispose();
+        App = new();
     }
 
     public void Dispose()
