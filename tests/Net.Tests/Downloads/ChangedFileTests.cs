@@ -57,6 +57,28 @@ public sealed class ChangedFileTests
     }
 
     [Fact]
+    public void NginxSendsAllOfAFileThatChangedBetweenTwoAttempts()
+    {
+        using var rig = new DownloadRig();
+        string file = rig.Folder.Write("site/a.bin", Content);
+        using var nginx = new Nginx(rig.Folder.PathOf("site"));
+        rig.Server.Always(request => Reply.Raw(_ => Relay(request, nginx, rig.Server.Requests.Count == 1 ? Begun : 1 << 20)));
+        var download = rig.Finish(rig.Queue());
+
+        // Its tag is made of the time and the length, so the new file must not have both the same.
+        byte[] changed = new Random(2).Bytes(Content.Length);
+        File.WriteAllBytes(file, changed);
+        File.SetLastWriteTimeUtc(file, File.GetLastWriteTimeUtc(file).AddHours(1));
+        download.RestState();
+        DownLoadManager.Add(download);
+
+        AssertTheNewFileIsInPlace(rig.Finish(download), changed);
+        Assert.Equal(2, rig.Server.Requests.Count);
+        Assert.Matches(@"^bytes=\d+-$", rig.Ranges.ElementAt(1));
+        Assert.StartsWith("\"", rig.Server.Requests[1].Header("If-Range"));
+    }
+
+    [Fact]
     public void AnUnchangedFileIsResumedAndAFileWithoutValidatorResumesAsBefore()
     {
         using var rig = new DownloadRig();

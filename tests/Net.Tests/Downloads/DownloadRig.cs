@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using System.Security.Cryptography;
+using System.Text;
 using TestSupport;
 using Zorvo.DownLoad;
 
@@ -24,6 +26,17 @@ internal sealed class DownloadRig : IDisposable
     public string Destination => Folder.PathOf("files");
 
     public IEnumerable<string?> Ranges => Server.Requests.Select(request => request.Header("Range"));
+
+    /// <summary>Passes the request on to nginx, and the first <paramref name="count"/> bytes of its raw reply back.</summary>
+    public static async Task Relay(RecordedRequest request, Nginx nginx, int count)
+    {
+        using var upstream = new TcpClient("127.0.0.1", new Uri(nginx.Url).Port);
+        string headers = string.Concat(new[] { "Range", "If-Range" }.Select(name => request.Header(name) is { } value ? $"{name}: {value}\r\n" : ""));
+        await upstream.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"GET {request.Target} HTTP/1.0\r\n{headers}\r\n"));
+        byte[] reply = new byte[count];
+        int length = await upstream.GetStream().ReadAtLeastAsync(reply, count, throwOnEndOfStream: false);
+        await request.Connection.Write(reply.AsMemory(0, length));
+    }
 
     public static void AssertInPlace(DownLoader download)
     {
