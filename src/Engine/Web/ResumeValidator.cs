@@ -41,8 +41,12 @@ public static class ResumeValidator
     /// </summary>
     public static void StartOver(FileStream partial, RangeConditionHeaderValue? validator)
     {
-        partial.SetLength(0);
-        partial.Flush(flushToDisk: true);
+        if (partial.Length > 0)
+        {
+            partial.SetLength(0);
+            partial.Flush(flushToDisk: true);
+        }
+
         string path = partial.Name + Suffix;
         DurableFile.DeleteLeftovers(path);
         if (validator is null)
