@@ -93,7 +93,8 @@ public sealed class ChangedFileTests
 
         AssertInPlace(rig.Finish(download));
         Assert.Equal([null, "bytes=100000-", "bytes=200000-", "bytes=100000-"], rig.Ranges);
-        Assert.Equal([null, Whole.ValidatorText, Whole.ValidatorText, null], rig.Server.Requests.Select(request => request.Header("If-Range")));
+        var conditions = rig.Server.Requests.Select(request => request.Header("If-Range"));
+        Assert.Equal([null, Whole.ValidatorText, Whole.ValidatorText, null], conditions);
         Assert.Empty(Directory.GetFiles(download.TempPath));
     }
 

@@ -31,7 +31,8 @@ internal sealed class DownloadRig : IDisposable
     public static async Task Relay(RecordedRequest request, Nginx nginx, int count)
     {
         using var upstream = new TcpClient("127.0.0.1", new Uri(nginx.Url).Port);
-        string headers = string.Concat(new[] { "Range", "If-Range" }.Select(name => request.Header(name) is { } value ? $"{name}: {value}\r\n" : ""));
+        string[] passed = ["Range", "If-Range"];
+        string headers = string.Concat(passed.Select(name => request.Header(name) is { } value ? $"{name}: {value}\r\n" : ""));
         await upstream.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"GET {request.Target} HTTP/1.0\r\n{headers}\r\n"));
         byte[] reply = new byte[count];
         int length = await upstream.GetStream().ReadAtLeastAsync(reply, count, throwOnEndOfStream: false);

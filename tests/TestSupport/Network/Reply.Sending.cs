@@ -21,7 +21,8 @@ public sealed partial record Reply
         }
 
         var whole = WithValidator();
-        var reply = HonoursRanges && RangeHeaderValue.TryParse(request.Header("Range"), out var range) && whole.Holds(request.Header("If-Range"))
+        string? condition = request.Header("If-Range");
+        var reply = HonoursRanges && RangeHeaderValue.TryParse(request.Header("Range"), out var range) && whole.Holds(condition)
             ? whole.Slice(range.Ranges.First())
             : whole;
         bool keep = KeepAlive && Framing != Framing.UntilClose
