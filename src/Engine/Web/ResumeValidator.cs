@@ -19,8 +19,8 @@ public static class ResumeValidator
         : null;
 
     /// <summary>
-    /// Null for a partial file without a validator, which resumes on trust. False when one was kept but cannot be read: then the
-    /// bytes are of a version that can no longer be named, and only a new start is safe.
+    /// True with a null validator for a partial file that has none, which resumes on trust. False when one was kept but cannot be
+    /// read: then the bytes are of a version that can no longer be named, and only a new start is safe.
     /// </summary>
     public static bool TryRead(string partial, out RangeConditionHeaderValue? validator)
     {
