@@ -92,8 +92,8 @@ internal sealed class WebTransport : IDisposable
     private static HttpRequestMessage NewMessage(WebRequest request)
     {
         var message = new HttpRequestMessage(request.Method, new Uri(request.Url, UriKind.Absolute));
-        if (request.Download is { ResumeFrom: > 0 and var offset })
-            message.Headers.Range = new RangeHeaderValue(offset, null);
+        if (request.Download is { ResumeFrom: > 0 and var offset } download)
+            (message.Headers.Range, message.Headers.IfRange) = (new RangeHeaderValue(offset, null), download.ResumeIf);
         if (request.Body is { } body)
         {
             message.Content = new ReadOnlyMemoryContent(body.Bytes);

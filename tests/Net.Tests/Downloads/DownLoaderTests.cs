@@ -1,5 +1,3 @@
-using System.Net.Sockets;
-using System.Text;
 using TestSupport;
 using Zorvo.DownLoad;
 using static Net.Tests.Downloads.DownloadRig;
@@ -57,6 +55,7 @@ public sealed class DownLoaderTests
 
         AssertInPlace(rig.Finish(rig.Queue(clear: answer == "cleared")));
         Assert.Equal(ranges, string.Join(',', rig.Ranges));
+        Assert.All(rig.Server.Requests, request => Assert.Null(request.Header("If-Range")));
     }
 
     [Theory]
@@ -139,16 +138,5 @@ public sealed class DownLoaderTests
         rig.App.Frame(0.2);
 
         Assert.EndsWith("The operation has timed out.", rig.Finish(download).Error);
-    }
-
-    /// <summary>Passes the request on, and the first <paramref name="count"/> bytes of the raw reply back.</summary>
-    private static async Task Relay(RecordedRequest request, Nginx nginx, int count)
-    {
-        using var upstream = new TcpClient("127.0.0.1", new Uri(nginx.Url).Port);
-        string range = request.Header("Range") is { } asked ? $"Range: {asked}\r\n" : "";
-        await upstream.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"GET {request.Target} HTTP/1.0\r\n{range}\r\n"));
-        byte[] reply = new byte[count];
-        int length = await upstream.GetStream().ReadAtLeastAsync(reply, count, throwOnEndOfStream: false);
-        await request.Connection.Write(reply.AsMemory(0, length));
     }
 }

@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using System.Security.Cryptography;
+using System.Text;
 using TestSupport;
 using Zorvo.DownLoad;
 
@@ -19,11 +21,23 @@ internal sealed class DownloadRig : IDisposable
 
     public FaultServer Server { get; } = new();
 
-    public TestApp App { get; } = new();
+    public TestApp App { get; private set; } = new();
 
     public string Destination => Folder.PathOf("files");
 
     public IEnumerable<string?> Ranges => Server.Requests.Select(request => request.Header("Range"));
+
+    /// <summary>Passes the request on to nginx, and the first <paramref name="count"/> bytes of its raw reply back.</summary>
+    public static async Task Relay(RecordedRequest request, Nginx nginx, int count)
+    {
+        using var upstream = new TcpClient("127.0.0.1", new Uri(nginx.Url).Port);
+        string[] passed = ["Range", "If-Range"];
+        string headers = string.Concat(passed.Select(name => request.Header(name) is { } value ? $"{name}: {value}\r\n" : ""));
+        await upstream.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"GET {request.Target} HTTP/1.0\r\n{headers}\r\n"));
+        byte[] reply = new byte[count];
+        int length = await upstream.GetStream().ReadAtLeastAsync(reply, count, throwOnEndOfStream: false);
+        await request.Connection.Write(reply.AsMemory(0, length));
+    }
 
     public static void AssertInPlace(DownLoader download)
     {
@@ -39,6 +53,13 @@ internal sealed class DownloadRig : IDisposable
     {
         App.RunUntil(() => download.IsDone);
         return download;
+    }
+
+    /// <summary>As a player that quits and starts again: only the files are left.</summary>
+    public void Restart()
+    {
+        App.Dispose();
+        App = new();
     }
 
     public void Dispose()

@@ -37,6 +37,35 @@ public sealed class FaultServerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Validator.ETag, "own", 206)]
+    [InlineData(Validator.ETag, "W/own", 200)]
+    [InlineData(Validator.ETag, "\"other\"", 200)]
+    [InlineData(Validator.ETag, "Thu, 01 Jan 1970 00:00:00 GMT", 200)]
+    [InlineData(Validator.LastModified, "own", 206)]
+    [InlineData(Validator.LastModified, "one second later", 200)]
+    [InlineData(Validator.LastModified, "\"other\"", 200)]
+    [InlineData(Validator.None, "\"other\"", 200)]
+    public async Task ServesARangeOnlyWhileTheIfRangeValidatorStillHolds(Validator validator, string condition, int status)
+    {
+        _server.Always(Reply.File("0123456789"u8.ToArray()) with { Validator = validator });
+        var first = await _client.GetAsync(_server.Url);
+        string own = validator == Validator.ETag ? first.Headers.ETag!.ToString() : first.Content.Headers.LastModified?.ToString("r") ?? "";
+        string ifRange = condition switch
+        {
+            "own" => own,
+            "W/own" => "W/" + own,
+            "one second later" => first.Content.Headers.LastModified!.Value.AddSeconds(1).ToString("r"),
+            _ => condition,
+        };
+
+        var request = new HttpRequestMessage(HttpMethod.Get, _server.Url) { Headers = { Range = new RangeHeaderValue(7, null) } };
+        request.Headers.TryAddWithoutValidation("If-Range", ifRange);
+        var reply = await _client.SendAsync(request);
+
+        Assert.Equal((status, status == 206 ? "789" : "0123456789"), ((int)reply.StatusCode, await reply.Content.ReadAsStringAsync()));
+    }
+
     [Fact]
     public async Task MisbehavesByScriptAndRecovers()
     {

@@ -100,6 +100,31 @@ public sealed class UpdateFaultTests : IDisposable
         Assert.Equal([null, "bytes=40000-"], Attempts.Select(request => request.Header("Range")));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1000, false)]
+    [InlineData(-1000, false)]
+    [InlineData(0, true)]
+    public void AResumeNeverJoinsTheBytesOfAnotherVersionOfTheBundle(int lengthChange, bool restart)
+    {
+        byte[] bundle = _site.BytesOf(Changed);
+        byte[] other = Flipped(lengthChange >= 0 ? [.. bundle, .. new byte[lengthChange]] : bundle[..^-lengthChange], 5000);
+        var first = Reply.File(other) with { CutAfter = 40_000, HonoursRanges = false };
+        _site.Server.Once(_site.PathOf(Changed), restart ? [first, first, first] : [first]);
+        using (var killed = restart ? UpdateRun.StartApp(_site) : null)
+        {
+            if (killed is not null)
+                Assert.Equal("need True, finished False", UpdateRun.Complete(killed));
+        }
+
+        using var app = UpdateRun.StartApp(_site);
+
+        AssertARetrySucceeds(app);
+        Assert.Equal((first.ValidatorText, "bytes=40000-"), (Attempts[^1].Header("If-Range"), Attempts[^1].Header("Range")));
+        Assert.Equal((restart ? 4 : 2, false), (Attempts.Count, app.Log.Contains("SHA-256")));
+        Assert.DoesNotContain(_site.CachedFiles, name => name.Contains(".partial", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AStalledDownloadTimesOutAndIsResumed()
     {

@@ -4,7 +4,10 @@ using TestSupport;
 
 namespace Soak;
 
-/// <summary>Kills a player in its file downloads. A file in its place is always whole, and the next start fetches the rest.</summary>
+/// <summary>
+/// Kills a player in its file downloads. A file in its place is always whole, and the next start fetches the rest, or all of a file
+/// that changed on the site in between.
+/// </summary>
 internal static class DownloadKills
 {
     private const int FileCount = 10;
@@ -32,6 +35,7 @@ internal static class DownloadKills
                 trap.Kill(player);
             run.Tally.Add("files whole at the kill", CountWhole(folder, files));
             run.Tally.Add("files cut short", installation.Files("*.temp").Count(partial => new FileInfo(partial).Length > 0));
+            run.Tally.Add("files changed before the next start", ChangeSome(files, checksums, folder, server, run.Random));
 
             using (var player = installation.Start(fetcher.Command))
             {
@@ -46,6 +50,22 @@ internal static class DownloadKills
 
         var ranged = server.Requests.Where(request => request.Header("Range") is not null);
         run.Tally.Add("files resumed", ranged.Count(request => request.Path.StartsWith("/files/")));
+    }
+
+    /// <summary>Gives some of the unfinished files without a checksum new bytes: as many, more or fewer.</summary>
+    private static int ChangeSome(
+        Dictionary<string, byte[]> files, Dictionary<string, string> checksums, string folder, FaultServer server, Random random)
+    {
+        List<string> changing =
+            [.. files.Keys.Where(name => checksums[name] == "" && !File.Exists(Path.Combine(folder, name)) && random.Next(2) == 0)];
+        foreach (string name in changing)
+        {
+            int length = files[name].Length;
+            byte[] bytes = files[name] = random.Bytes(random.Pick(length, length + 1 + random.Next(length), 1 + random.Next(length)));
+            server.On($"/files/{name}", _ => Reply.File(bytes));
+        }
+
+        return changing.Count;
     }
 
     private static int CountWhole(string folder, Dictionary<string, byte[]> files)

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace TestSupport;
@@ -18,13 +20,47 @@ public sealed partial record Reply
             return false;
         }
 
-        var reply = HonoursRanges && RangeHeaderValue.TryParse(request.Header("Range"), out var range) ? Slice(range.Ranges.First()) : this;
+        var whole = WithValidator();
+        string? condition = request.Header("If-Range");
+        var reply = HonoursRanges && RangeHeaderValue.TryParse(request.Header("Range"), out var range) && whole.Holds(condition)
+            ? whole.Slice(range.Ranges.First())
+            : whole;
         bool keep = KeepAlive && Framing != Framing.UntilClose
             && !"close".Equals(request.Header("Connection"), StringComparison.OrdinalIgnoreCase);
         await request.Connection.Write(reply.Head(keep));
         bool bodiless = request.Method == "HEAD" || Status is 204 or 304;
         return (bodiless || await reply.SendBody(request.Connection)) && keep;
     }
+
+    /// <summary>The value of the validator that it sends, if any.</summary>
+    public string? ValidatorText => WithValidator() is var sent ? sent.HeaderOf("ETag") ?? sent.HeaderOf("Last-Modified") : null;
+
+    private Reply WithValidator()
+    {
+        string name = Validator == Validator.ETag ? "ETag" : "Last-Modified";
+        if (Validator == Validator.None || HeaderOf(name) is not null)
+            return this;
+
+        byte[] digest = SHA256.HashData(Body.Span);
+        return WithHeader(name, Validator == Validator.ETag
+            ? $"\"{Convert.ToHexStringLower(digest, 0, 8)}\""
+            : DateTimeOffset.UnixEpoch.AddSeconds(BitConverter.ToUInt32(digest)).ToString("r", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Whether an "If-Range" lets the range be served: an entity tag by strong comparison, a date only when it is exact.</summary>
+    private bool Holds(string? condition)
+    {
+        if (condition is null)
+            return true;
+        if (!RangeConditionHeaderValue.TryParse(condition, out var asked))
+            return false;
+        if (asked.EntityTag is { } tag)
+            return !tag.IsWeak && EntityTagHeaderValue.TryParse(HeaderOf("ETag"), out var own) && !own.IsWeak && own.Tag == tag.Tag;
+        return RangeConditionHeaderValue.TryParse(HeaderOf("Last-Modified"), out var modified) && modified.Date == asked.Date;
+    }
+
+    private string? HeaderOf(string name) =>
+        Headers.FirstOrDefault(line => line.StartsWith($"{name}:", StringComparison.OrdinalIgnoreCase))?[(name.Length + 1)..].Trim(' ');
 
     private Reply Slice(RangeItemHeaderValue range)
     {

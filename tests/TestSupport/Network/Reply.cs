@@ -25,8 +25,11 @@ public sealed partial record Reply(int Status = 200)
 
     public Framing Framing { get; init; }
 
-    /// <summary>Answers a "Range" header with 206 or 416.</summary>
+    /// <summary>Answers a "Range" header with 206 or 416, unless an "If-Range" names another validator than the reply's.</summary>
     public bool HonoursRanges { get; init; }
+
+    /// <summary>Added to the headers when they have none of that name.</summary>
+    public Validator Validator { get; init; }
 
     /// <summary>False closes the connection after the reply, and says so.</summary>
     public bool KeepAlive { get; init; } = true;
@@ -48,8 +51,8 @@ public sealed partial record Reply(int Status = 200)
 
     public static Reply Json(string body, int status = 200) => Text(body, status).WithHeader("Content-Type", "application/json");
 
-    /// <summary>The bytes as a web server would serve them, ranges included.</summary>
-    public static Reply File(ReadOnlyMemory<byte> bytes) => new() { Body = bytes, HonoursRanges = true };
+    /// <summary>The bytes as a web server would serve them, ranges and a strong "ETag" included.</summary>
+    public static Reply File(ReadOnlyMemory<byte> bytes) => new() { Body = bytes, HonoursRanges = true, Validator = Validator.ETag };
 
     /// <summary>The file that the request names under <paramref name="folder"/>, or 404.</summary>
     public static Reply FromFolder(string folder, RecordedRequest request)

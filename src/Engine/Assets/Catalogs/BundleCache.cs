@@ -141,6 +141,7 @@ internal sealed class BundleCache(string folder, string? shipped)
     {
         string path = PathOf(bundle);
         DurableFile.Commit(download, path);
+        ResumeValidator.Forget(PartialPathOf(bundle));
         _verified[bundle.Hash] = (path, File.GetLastWriteTimeUtc(path));
     }
 
@@ -152,6 +153,7 @@ internal sealed class BundleCache(string folder, string? shipped)
 
         File.Delete(PathOf(bundle));
         File.Delete(PartialPathOf(bundle));
+        ResumeValidator.Forget(PartialPathOf(bundle));
     }
 
     private FileStream? Open(string path, CatalogBundle bundle)

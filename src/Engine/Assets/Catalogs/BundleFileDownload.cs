@@ -1,11 +1,13 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Security.Cryptography;
 
 namespace Engine;
 
 /// <summary>
 /// Writes a bundle beside its place in the cache, going on where an earlier attempt stopped. It refuses every byte past the announced
-/// length, and admits the file only with the announced hash. What a broken connection leaves is kept; what was refused is not.
+/// length, and admits the file only with the announced hash. What a broken connection leaves is kept, with the validator of the reply
+/// that began it, so that a server whose file has changed since sends all of it; what was refused is not kept.
 /// </summary>
 internal sealed class BundleFileDownload : DownloadHandler, IDisposable
 {
@@ -14,6 +16,8 @@ internal sealed class BundleFileDownload : DownloadHandler, IDisposable
     private readonly BundleCache _cache;
     private readonly Action<long> _report;
     private readonly FileStream _file;
+    private readonly RangeConditionHeaderValue? _validator;
+    private readonly bool _isNameable;
     private long _length;
 
     /// <param name="report">Told how many bytes of the bundle are here, whenever that changes.</param>
@@ -26,9 +30,12 @@ internal sealed class BundleFileDownload : DownloadHandler, IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         _file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         _length = _file.Length;
+        _isNameable = ResumeValidator.TryRead(path, out _validator);
     }
 
-    internal override long ResumeFrom => _length < _bundle.Length ? _length : 0;
+    internal override long ResumeFrom => _isNameable && _length < _bundle.Length ? _length : 0;
+
+    internal override RangeConditionHeaderValue? ResumeIf => _validator;
 
     public void Dispose()
     {
@@ -44,7 +51,7 @@ internal sealed class BundleFileDownload : DownloadHandler, IDisposable
             return;
 
         if (response.StatusCode != HttpStatusCode.PartialContent)
-            StartOver();
+            StartOver(response);
         else if (response.Content.Headers.ContentRange?.From == _length)
             HashWhatIsHere();
         else
@@ -71,10 +78,9 @@ internal sealed class BundleFileDownload : DownloadHandler, IDisposable
         _cache.Admit(_bundle, _file);
     }
 
-    private void StartOver()
+    private void StartOver(HttpResponseMessage response)
     {
-        if (_length > 0)
-            _file.SetLength(0);
+        ResumeValidator.StartOver(_file, ResumeValidator.Of(response));
         _report(_length = 0);
     }
 
@@ -88,6 +94,7 @@ internal sealed class BundleFileDownload : DownloadHandler, IDisposable
     private InvalidDataException Refuse(string reason)
     {
         DurableFile.Abandon(_file);
+        ResumeValidator.Forget(_file.Name);
         return new InvalidDataException(reason);
     }
 }

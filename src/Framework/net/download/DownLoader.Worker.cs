@@ -52,8 +52,10 @@ public sealed partial class DownLoader
     {
         using var silence = new CancellationTokenSource(s_patience, Time.Clock);
         using var stopping = stop.Register(silence.Cancel);
-        long offset = HasMD5 || !partial.IsFromAnotherUrl ? partial.Length : 0;
-        using var reply = await GetReply(connections, offset, silence.Token).ConfigureAwait(false);
+        bool isOwn = !partial.IsFromAnotherUrl;
+        bool isNameable = partial.TryReadValidator(out var validator);
+        long offset = isNameable && (HasMD5 || isOwn) ? partial.Length : 0;
+        using var reply = await GetReply(connections, offset, isOwn ? validator : null, silence.Token).ConfigureAwait(false);
         if (reply.StatusCode == HttpStatusCode.OK)
         {
             offset = 0;
@@ -68,7 +70,7 @@ public sealed partial class DownLoader
         var headers = reply.Content.Headers;
         long? announced = offset > 0 ? headers.ContentRange!.To + 1 : headers.ContentLength;
         DownLoadedLength = offset;
-        using (var file = partial.OpenAt(offset))
+        using (var file = partial.OpenAt(offset, ResumeValidator.Of(reply)))
             await Copy(reply.Content, file, silence).ConfigureAwait(false);
 
         // A body that ends with its connection looks the same cut as whole. Chunks without their ending have failed the read.
@@ -79,8 +81,12 @@ public sealed partial class DownLoader
             Complete(partial, mayBeCut: !isWhole && DownLoadedLength < _givenLength, stop);
     }
 
-    /// <summary>Asks for the rest of the file, and for all of it if the server has no such rest.</summary>
-    private async Task<HttpResponseMessage> GetReply(HttpConnections connections, long offset, CancellationToken cancellation)
+    /// <summary>
+    /// Asks for the rest of the file, and for all of it if the server has no such rest. With the validator of the bytes so far, a
+    /// server whose file has changed since sends all of the new one.
+    /// </summary>
+    private async Task<HttpResponseMessage> GetReply(
+        HttpConnections connections, long offset, RangeConditionHeaderValue? validator, CancellationToken cancellation)
     {
         HttpResponseMessage? reply = null;
         try
@@ -101,8 +107,9 @@ public sealed partial class DownLoader
             throw new IOException($"ReadNetByte Get Response fail.[Error] = {Describe(error)}", error);
         }
 
-        Task<HttpResponseMessage> Ask(RangeHeaderValue? range) =>
-            connections.Open(new HttpRequestMessage(HttpMethod.Get, SourceURL) { Headers = { Range = range } }, cancellation);
+        Task<HttpResponseMessage> Ask(RangeHeaderValue? range) => connections.Open(
+            new HttpRequestMessage(HttpMethod.Get, SourceURL) { Headers = { Range = range, IfRange = range is null ? null : validator } },
+            cancellation);
     }
 
     private async Task Copy(HttpContent content, FileStream file, CancellationTokenSource silence)

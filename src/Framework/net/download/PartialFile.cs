@@ -1,10 +1,15 @@
 using System.Collections.Concurrent;
+using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
+using Engine;
 
 namespace Zorvo.DownLoad;
 
-/// <summary>One download's sole use of a partial file. A note beside the file says which URL its bytes came from.</summary>
+/// <summary>
+/// One download's sole use of a partial file. A note beside the file says which URL its bytes came from, and a validator which version
+/// of that URL's file.
+/// </summary>
 internal sealed class PartialFile : IDisposable
 {
     private static readonly ConcurrentDictionary<string, PartialFile> s_claims = [];
@@ -25,6 +30,9 @@ internal sealed class PartialFile : IDisposable
 
     private string NotePath => _path + ".source";
 
+    /// <inheritdoc cref="ResumeValidator.TryRead"/>
+    public bool TryReadValidator(out RangeConditionHeaderValue? validator) => ResumeValidator.TryRead(_path, out validator);
+
     /// <summary>Waits until no other download uses the file.</summary>
     public static async Task<PartialFile> Claim(string path, string url, CancellationToken cancellation)
     {
@@ -35,14 +43,20 @@ internal sealed class PartialFile : IDisposable
     }
 
     /// <summary>Opens the file for writing behind its first <paramref name="offset"/> bytes, and drops the rest.</summary>
-    public FileStream OpenAt(long offset)
+    /// <param name="startedBy">At offset 0, the validator of the reply whose bytes come; kept for the bytes that stay otherwise.</param>
+    public FileStream OpenAt(long offset, RangeConditionHeaderValue? startedBy)
     {
+        bool fromAnotherUrl = IsFromAnotherUrl;
         var file = new FileStream(_path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
         {
-            // In this order the note never speaks for another URL's bytes.
-            if (file.Length != offset)
+            // In this order neither the note nor the validator ever speaks for bytes of another URL or version.
+            if (offset == 0)
+                ResumeValidator.StartOver(file, startedBy);
+            else if (file.Length != offset)
                 file.SetLength(offset);
+            if (offset > 0 && fromAnotherUrl)
+                ResumeValidator.Forget(_path);
             File.WriteAllText(NotePath, _source);
             file.Position = offset;
             return file;
@@ -60,12 +74,14 @@ internal sealed class PartialFile : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
         File.Move(_path, destination, overwrite: true);
         File.Delete(NotePath);
+        ResumeValidator.Forget(_path);
     }
 
     public void Delete()
     {
         File.Delete(_path);
         File.Delete(NotePath);
+        ResumeValidator.Forget(_path);
     }
 
     public void Dispose()
