@@ -64,7 +64,7 @@ internal static class ClientFrameFuzz
             while (buffer.IsFullData())
             {
                 var frame = buffer.GetReceiveData();
-                fuzzer.Handed();
+                fuzzer.Count();
                 using (new Aside())
                 {
                     int length = format.GetFullDataLen(format.ReadHeadLen(stream, at));
