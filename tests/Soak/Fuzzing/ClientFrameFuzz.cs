@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using TestSupport;
 using Zorvo.Net;
@@ -28,9 +29,16 @@ internal static class ClientFrameFuzz
             return random.Mutate([.. Frame(format, random), .. Frame(format, random), .. Frame(format, random)]);
         }
 
-        new Fuzzer(run) { IsRefusal = error => error is ArgumentOutOfRangeException }.Run(Make, stream =>
+        // A frame costs its receive object and, when its body is short, the line of each read past its end.
+        var fuzzer = new Fuzzer(run)
         {
-            Receive(stream, format, run);
+            IsRefusal = error => error is ArgumentOutOfRangeException,
+            MostBytesPerPiece = 512,
+            PieceName = "frames",
+        };
+        fuzzer.Run(Make, stream =>
+        {
+            Receive(stream, format, run, fuzzer);
             log.ThrowIfFailed();
         });
     }
@@ -44,30 +52,40 @@ internal static class ClientFrameFuzz
         return frame.Data[..frame.SendLen];
     }
 
-    private static void Receive(byte[] stream, DataFormat format, TrialRun run)
+    private static void Receive(byte[] stream, DataFormat format, TrialRun run, Fuzzer fuzzer)
     {
         var buffer = new BufferBase(64) { headInfo = format };
         int at = 0;
         foreach (var piece in run.Random.Pieces(stream))
         {
-            buffer.Push(piece.ToArray(), piece.Length);
+            // The pieces lie in the stream itself, so nothing is copied for the reader.
+            _ = MemoryMarshal.TryGetArray(piece, out var chunk);
+            buffer.Push(chunk.Array!, chunk.Offset, chunk.Count);
             while (buffer.IsFullData())
             {
                 var frame = buffer.GetReceiveData();
-                int length = format.GetFullDataLen(format.ReadHeadLen(stream, at));
-                TrialFailure.Unless(
-                    at + length <= stream.Length
-                    && frame.Cmd == format.ReadCmd(stream, at)
-                    && frame.Data.SequenceEqual(stream[(at + format.packageHeadLen)..(at + length)]),
-                    "A frame is not the next piece of the stream.");
-                at += length;
-                run.Tally.Add("frames");
+                fuzzer.Count();
+                using (new Aside())
+                {
+                    int length = format.GetFullDataLen(format.ReadHeadLen(stream, at));
+                    TrialFailure.Unless(
+                        at + length <= stream.Length
+                        && frame.Cmd == format.ReadCmd(stream, at)
+                        && frame.Data.AsSpan().SequenceEqual(stream.AsSpan((at + format.packageHeadLen)..(at + length))),
+                        "A frame is not the next piece of the stream.");
+                    at += length;
+                    run.Tally.Add("frames");
+                }
+
                 _ = (frame.ReadString(), frame.ReadInt(), frame.ReadFloat());
             }
         }
 
-        TrialFailure.Unless(
-            stream.Length - at < format.packageHeadLen || stream.Length - at < format.GetFullDataLen(format.ReadHeadLen(stream, at)),
-            "A whole frame was not handed out.");
+        using (new Aside())
+        {
+            TrialFailure.Unless(
+                stream.Length - at < format.packageHeadLen || stream.Length - at < format.GetFullDataLen(format.ReadHeadLen(stream, at)),
+                "A whole frame was not handed out.");
+        }
     }
 }

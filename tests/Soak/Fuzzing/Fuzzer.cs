@@ -11,35 +11,61 @@ internal sealed class Fuzzer(TrialRun run)
 
     private volatile byte[] _input = [];
     private int _roundLastSeen = -1;
+    private int _pieces;
 
     /// <summary>Whether an exception is the reader's documented way to refuse an input.</summary>
     public required Func<Exception, bool> IsRefusal { get; init; }
 
-    /// <summary>What reading one input may allocate.</summary>
+    /// <summary>What reading one input may allocate whatever it holds.</summary>
     public double MostMegabytesEach { get; init; } = 8;
 
-    /// <param name="read">Also checks that what it read is valid.</param>
+    /// <summary>What the reader may allocate besides for each byte of the input, for one that does work in proportion to it.</summary>
+    public int MostBytesPerInputByte { get; init; }
+
+    /// <summary>What the reader may allocate besides for each piece of the input, such as a frame, counted by <see cref="Count"/>.</summary>
+    /// <remarks>A short input may hold tens of thousands of pieces; a reader that allocates more than this for each is at fault.</remarks>
+    public int MostBytesPerPiece { get; init; }
+
+    /// <summary>What the pieces are called in the figures.</summary>
+    public string PieceName { get; init; } = "pieces";
+
+    /// <summary>Counts pieces of the input under way, such as the frames that the reader hands out.</summary>
+    public void Count(int pieces = 1) => _pieces += pieces;
+
+    /// <param name="read">Also checks that what it read is valid. Its own copies and checks go in an <see cref="Aside"/>.</param>
     public void Run(Func<byte[]> make, Action<byte[]> read)
     {
         using var watchdog = new Timer(_ => EndIfStuck(), null, s_hang, s_hang);
-        double warm = 0, hungriest = 0;
+        double warm = 0, hungriest = 0, hungriestMegabytes = 0;
+        int hungriestPieces = 0, hungriestLength = 0;
         foreach (int round in run.Rounds())
         {
             if (round == run.Size / 10)
                 warm = Heap.LiveMegabytes();
 
-            _input = make();
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            byte[] input = _input = make();
+            _pieces = 0;
+            long before = GC.GetAllocatedBytesForCurrentThread(), asideBefore = Aside.Bytes;
             run.Tally.Add(Try(read) ? "read" : "refused");
-            hungriest = Math.Max(hungriest, (GC.GetAllocatedBytesForCurrentThread() - before) / Heap.Megabyte);
-            if (hungriest > MostMegabytesEach)
-                throw new TrialFailure($"Reading {SaveInput()} allocated {hungriest:F1} MB.");
+            double megabytes = (GC.GetAllocatedBytesForCurrentThread() - before - (Aside.Bytes - asideBefore)) / Heap.Megabyte;
+            double allowed = Allowed(input.Length, _pieces);
+            if (megabytes > allowed)
+                throw new TrialFailure($"Reading {SaveInput()} allocated {Figure(megabytes, input.Length, _pieces)}, more than its {allowed:F2} MB.");
+            if (megabytes / allowed > hungriest)
+                (hungriest, hungriestMegabytes, hungriestPieces, hungriestLength) = (megabytes / allowed, megabytes, _pieces, input.Length);
         }
 
         double kept = Heap.LiveMegabytes() - warm;
         TrialFailure.Unless(kept <= MostMegabytesKept, $"The heap has grown by {kept:F1} MB.");
-        run.Report($"the hungriest input allocated {hungriest:F2} MB; the heap changed by {kept:F2} MB after the first tenth");
+        run.Report($"the hungriest input allocated {Figure(hungriestMegabytes, hungriestLength, hungriestPieces)}, {hungriest:P0} of what it may; "
+            + $"the heap changed by {kept:F2} MB after the first tenth");
     }
+
+    private double Allowed(int length, int pieces) =>
+        MostMegabytesEach + ((((double)MostBytesPerInputByte * length) + ((double)MostBytesPerPiece * pieces)) / Heap.Megabyte);
+
+    private string Figure(double megabytes, int length, int pieces) =>
+        $"{megabytes:F2} MB for {length / 1024.0:F0} KB" + (MostBytesPerPiece == 0 ? "" : $" and {pieces:N0} {PieceName}");
 
     private bool Try(Action<byte[]> read)
     {

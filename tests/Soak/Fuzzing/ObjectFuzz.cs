@@ -20,13 +20,22 @@ internal static class ObjectFuzz
             Bson.ToBson(new Sample { ByName = { ["a"] = new Sample(), ["b"] = new Sample { Numbers = [] } } })!,
         ];
 
-        new Fuzzer(run) { IsRefusal = error => error is InvalidDataException or EndOfStreamException }.Run(
+        // Every few bytes can make a value, an object or a line about a mismatch, so what reading may take grows with the input.
+        var fuzzer = new Fuzzer(run)
+        {
+            IsRefusal = error => error is InvalidDataException or EndOfStreamException,
+            MostBytesPerInputByte = 64,
+        };
+        fuzzer.Run(
             () => run.Random.Mutate(run.Random.Pick(samples)),
             bytes =>
             {
                 byte[] written = Rewrite(bytes);
-                TrialFailure.Unless(written.SequenceEqual(Rewrite(written)), "The value does not read back.");
-                log.ThrowIfFailed();
+                using (new Aside())
+                {
+                    TrialFailure.Unless(written.SequenceEqual(Rewrite(written)), "The value does not read back.");
+                    log.ThrowIfFailed();
+                }
             });
     }
 

@@ -15,36 +15,47 @@ internal static class SocketFrameFuzz
         var log = new SoakLog(_ => false);
         var random = run.Random;
         var buffer = new SocketNet.NetRecvBuffer();
+        var frames = new List<byte[]>();
+        Action<byte[], int> take = (bytes, start) =>
+        {
+            using (new Aside())
+                frames.Add(SocketFrames.BodyOf(bytes.AsSpan(start)).ToArray());
+        };
 
         byte[] Frame() => SocketFrames.Make(random.Bytes(random.OneIn(500) ? ushort.MaxValue - random.Next(8) : random.Skewed(200)));
         new Fuzzer(run) { IsRefusal = _ => false }.Run(
             () => random.Mutate([.. Frame(), .. Frame(), .. Frame()]),
             stream =>
             {
-                // A buffer that has grown for a long frame would never have to again.
-                if (buffer.Length > ushort.MaxValue + 1)
-                    buffer = new SocketNet.NetRecvBuffer();
+                using (new Aside())
+                {
+                    // A buffer that has grown for a long frame would never have to again.
+                    if (buffer.Length > ushort.MaxValue + 1)
+                        buffer = new SocketNet.NetRecvBuffer();
+                }
+
+                frames.Clear();
                 buffer.Clear();
-                var frames = Receive(buffer, stream, random);
-                TrialFailure.Unless(frames.SequenceEqual(CutPlainly(stream), s_sameBytes), "The frames are not the stream's.");
-                TrialFailure.Unless(buffer.Length <= SocketFrames.HeaderLength + ushort.MaxValue, "The buffer is too large.");
-                run.Tally.Add("frames", frames.Count);
-                log.ThrowIfFailed();
+                Receive(buffer, stream, random, take);
+                using (new Aside())
+                {
+                    TrialFailure.Unless(frames.SequenceEqual(CutPlainly(stream), s_sameBytes), "The frames are not the stream's.");
+                    TrialFailure.Unless(buffer.Length <= SocketFrames.HeaderLength + ushort.MaxValue, "The buffer is too large.");
+                    run.Tally.Add("frames", frames.Count);
+                    log.ThrowIfFailed();
+                }
             });
     }
 
-    private static List<byte[]> Receive(SocketNet.NetRecvBuffer buffer, ReadOnlySpan<byte> stream, Random random)
+    private static void Receive(SocketNet.NetRecvBuffer buffer, ReadOnlySpan<byte> stream, Random random, Action<byte[], int> take)
     {
-        var frames = new List<byte[]>();
         while (Math.Min(stream.Length, buffer.Length - buffer.DataLength) is > 0 and var most)
         {
             int count = 1 + random.Skewed(most - 1);
             stream[..count].CopyTo(buffer.Bytes.AsSpan(buffer.DataLength));
             stream = stream[count..];
-            buffer.Split(count, (bytes, start) => frames.Add(SocketFrames.BodyOf(bytes.AsSpan(start)).ToArray()));
+            buffer.Split(count, take);
         }
-
-        return frames;
     }
 
     private static List<byte[]> CutPlainly(ReadOnlySpan<byte> stream)

@@ -31,6 +31,8 @@ internal sealed class SoakLog
 
     private void Add(LogEntry entry)
     {
+        // Keeping the log is the trial's work, whatever code wrote the line.
+        using var aside = new Aside();
         bool expected = _isExpected(entry);
         lock (_latest)
         {
