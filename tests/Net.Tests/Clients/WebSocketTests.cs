@@ -118,6 +118,9 @@ public sealed class WebSocketTests
 
         Client.DisposeNet();
         rig.App.Await(peer.ReadToEnd());
+        rig.App.RunUntil(() => rig.App.Log.Contains("[Client]: ConnectAsync->"));
+        // Aborted by our own hand, the connect has not failed: its line names the exception, without a stack.
+        Assert.DoesNotContain(" at ", Assert.Single(rig.App.Log.Lines, line => line.Contains("ConnectAsync->")));
 
         Client.Init("not an address", 0);
         Client.Connect(answers.Add);

@@ -89,7 +89,11 @@ public abstract partial class WebSocketManager<T> : NetBase<T>
         }
         catch (Exception error)
         {
-            ZorvoLog.Log($"[{mNetTag}]: ConnectAsync-> {error}");
+            // A connect that our own close or a newer connect cut short has not failed: its line carries no stack.
+            bool abandoned;
+            lock (_gate)
+                abandoned = socket != webSocket;
+            ZorvoLog.Log($"[{mNetTag}]: ConnectAsync-> {(abandoned ? $"{error.GetType().Name}: {error.Message}" : error)}");
             EndConnect(socket, isOpen: false, pOnDone);
         }
     }
