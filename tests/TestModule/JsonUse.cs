@@ -32,6 +32,10 @@ public static class JsonUse
                 Check(JObject.FromObject(hero).ToObject<Hero>());
                 Check(JToken.Parse(JsonConvert.SerializeObject(hero)).ToObject<Hero>());
                 break;
+            case "DefaultSettings":
+                JsonConvert.DefaultSettings = () => new JsonSerializerSettings { ContractResolver = new HeroResolver() };
+                Check(JsonConvert.DeserializeObject<Hero>(JsonConvert.SerializeObject(hero)));
+                break;
             case "System.Text.Json":
                 Check(System.Text.Json.JsonSerializer.Deserialize<Hero>(System.Text.Json.JsonSerializer.Serialize(hero)));
                 break;
@@ -62,6 +66,8 @@ public static class JsonUse
         if (copy is not { Name: "Ada", Rank: Rank.Captain, Items: [{ Weight: 2.5 }] })
             throw new InvalidOperationException($"The hero came back as {JsonConvert.SerializeObject(copy)}.");
     }
+
+    private sealed class HeroResolver : Newtonsoft.Json.Serialization.DefaultContractResolver;
 
     private sealed class HeroHttp : HttpManager<HeroHttp>
     {

@@ -52,7 +52,7 @@ public sealed partial class TestApp
     }
 
     /// <summary>The ways in which the test module can pass its own types through JSON.</summary>
-    public static IReadOnlyList<string> JsonRoads { get; } = ["JsonConvert", "DataConvert", "JObject", "System.Text.Json", "HttpManager"];
+    public static IReadOnlyList<string> JsonRoads { get; } = ["JsonConvert", "DataConvert", "JObject", "DefaultSettings", "System.Text.Json", "HttpManager"];
 
     /// <summary>The reply that the test module's HTTP road expects from the server at its URL.</summary>
     public static string JsonReply => """{ "code": 0, "data": { "name": "Ada", "Rank": 1, "Items": [{ "Weight": 2.5 }] } }""";
