@@ -19,7 +19,11 @@ public sealed class Main
         GameApp.State.ActiveState(PlayState.Id);
     }
 
-    public void OnShutDown() => Report(nameof(OnShutDown));
+    public void OnShutDown()
+    {
+        JsonUse.LetGo();
+        Report(nameof(OnShutDown));
+    }
 
     public void OnApplicationFocus(bool hasFocus) => Report($"{nameof(OnApplicationFocus)}({hasFocus})");
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
@@ -48,6 +49,22 @@ public sealed partial class TestApp
     {
         foreach (var (address, bytes) in TestModule.Files)
             AddAsset(address, bytes);
+    }
+
+    /// <summary>The ways in which the test module can pass its own types through JSON.</summary>
+    public static IReadOnlyList<string> JsonRoads { get; } = ["JsonConvert", "DataConvert", "JObject", "DefaultSettings", "System.Text.Json", "HttpManager"];
+
+    /// <summary>The reply that the test module's HTTP road expects from the server at its URL.</summary>
+    public static string JsonReply => """{ "code": 0, "data": { "name": "Ada", "Rank": 1, "Items": [{ "Weight": 2.5 }] } }""";
+
+    /// <summary>Has the running test module take one of the <see cref="JsonRoads"/> and waits until its types are back.</summary>
+    /// <returns>A weak hold on the module.</returns>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public WeakReference UseJsonInModule(string road, string replyUrl)
+    {
+        var module = GameApp.State.GetCurrentState()!.GetType().Assembly;
+        Await((Task)module.GetType("HotFix.JsonUse")!.GetMethod("Run")!.Invoke(null, [road, replyUrl])!);
+        return new WeakReference(module);
     }
 
     /// <summary>Hears of each call into the test module, such as "OnApplicationFocus(False)". What it throws, the module throws.</summary>

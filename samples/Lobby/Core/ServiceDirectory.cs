@@ -56,7 +56,6 @@ public sealed class ServiceDirectory : Feature
     {
         try
         {
-            // Json.NET never forgets a type, so it is given none of this module's own.
             return JsonConvert.DeserializeObject<Dictionary<string, string>>(json);
         }
         catch (JsonException)

@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Framework;
+using Framework.Logic.Modules;
 using TestSupport;
 
 namespace Soak;
 
-/// <summary>Uses the whole lobby and restarts the shell, over and over. Nothing may pile up from one life to the next.</summary>
+/// <summary>
+/// Uses the whole lobby and restarts the shell, over and over, then does the same with a module that passes its own types through
+/// every JSON road. Nothing may pile up from one life to the next.
+/// </summary>
 internal sealed class Restarts(TrialRun run, LiveLobby lobby)
 {
     private const int MostModulesAlive = 2;
@@ -20,6 +24,12 @@ internal sealed class Restarts(TrialRun run, LiveLobby lobby)
 
     public static void Run(TrialRun run)
     {
+        RunLobby(run);
+        RunJsonModule(run);
+    }
+
+    private static void RunLobby(TrialRun run)
+    {
         using var lobby = new LiveLobby(run, _ => false);
         var trial = new Restarts(run, lobby);
         List<double> heap = [];
@@ -33,12 +43,44 @@ internal sealed class Restarts(TrialRun run, LiveLobby lobby)
             lobby.Log.ThrowIfFailed();
         }
 
+        run.Report($"{trial._first!["object"]} objects, {trial._first["handle"]} handles and {trial._first["hook"]} hooks at most");
+        CheckFlat(run, heap, mostModules, "the lobby");
+    }
+
+    /// <summary>The test module passes its own types through every JSON road in each life.</summary>
+    private static void RunJsonModule(TrialRun run)
+    {
+        using var server = new FaultServer();
+        server.Always(Reply.Json(TestApp.JsonReply));
+        using var app = new TestApp();
+        app.StartShell();
+        List<WeakReference> modules = [];
+        List<double> heap = [];
+        int mostModules = 0;
+        foreach (int _ in run.Rounds())
+        {
+            modules.Add(TestApp.JsonRoads.Select(road => app.UseJsonInModule(road, server.Url)).Last());
+            GameLauncher.Builder.OnRestart();
+            app.RunUntil(() => GameApp.State.GetCurrentStateName() == (int)StateName.CheckAssetsState, TestApp.FrameSeconds);
+            app.AwaitModule();
+
+            modules.RemoveAll(Garbage.IsCollected);
+            int alive = modules.Count + 1;
+            TrialFailure.Unless(alive <= MostModulesAlive, $"{alive} copies of the JSON module are alive.");
+            mostModules = Math.Max(mostModules, alive);
+            heap.Add(Heap.LiveMegabytes());
+        }
+
+        CheckFlat(run, heap, mostModules, "the JSON module");
+    }
+
+    private static void CheckFlat(TrialRun run, List<double> heap, int mostModules, string module)
+    {
         // The first fifth is the warm-up. The least of several readings leaves out buffers that happen to be in use.
         int fifth = Math.Max(1, run.Size / 5);
         var (warm, last) = (heap.Skip(Math.Min(fifth, run.Size - 1)).Take(fifth).Min(), heap.TakeLast(fifth).Min());
-        run.Report($"{trial._first!["object"]} objects, {trial._first["handle"]} handles and {trial._first["hook"]} hooks at most");
-        run.Report($"heap {warm:F1} MB after the warm-up and {last:F1} MB at the end; at most {mostModules} copies of the module alive");
-        TrialFailure.Unless(last - warm <= MostMegabytesGained, "The heap grows.");
+        run.Report($"{module}: heap {warm:F1} MB after the warm-up and {last:F1} MB at the end; at most {mostModules} copies alive");
+        TrialFailure.Unless(last - warm <= MostMegabytesGained, $"The heap grows with {module}.");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

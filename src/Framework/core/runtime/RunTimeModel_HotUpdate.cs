@@ -33,8 +33,13 @@ public sealed class RunTimeModel_HotUpdate : BaseRunTimeModel
     {
         m_entry?.OnShutDown();
         m_entry = null;
-        m_hotAssembly?.Dispose();
-        m_hotAssembly = null;
+        if (m_hotAssembly is not null)
+        {
+            m_hotAssembly.Dispose();
+            m_hotAssembly = null;
+            LibraryTypeCaches.ForgetRetiredModules();
+        }
+
         if (m_handleHotAssembly is { IsValid: true })
             GameApp.Resources.Release(m_handleHotAssembly);
         if (m_handleAot is { IsValid: true })

@@ -4,10 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Zorvo.Tool;
 
 /// <summary>JSON conversions that log a failure and answer null or the default instead of throwing. Any thread may use them.</summary>
-/// <remarks>
-/// Json.NET remembers every type it has seen, so a game module that passes types of its own through here stays loaded after a
-/// restart. Maps, JSON tokens and the SDK's records are safe.
-/// </remarks>
+/// <remarks>A game module's own types may pass: the module host makes Json.NET forget them when the module is let go.</remarks>
 public static class DataConvert
 {
     private const string Tag = "DataConvert";
