@@ -6,28 +6,38 @@ namespace Framework.EventSystem;
 /// <summary>
 /// The handlers of one event type in the order of registration, duplicates and nulls included. Adding and removing take
 /// constant time, amortised, however long the list; removal takes out the first equal handler. A delivery sees the list
-/// as it is at each step, as if every removal closed its gap at once (see <see cref="Walk"/>).
+/// as it is at each step, as if every removal closed its gap at once: removing a handler at or before the one being called
+/// makes the delivery pass over the handler that comes next, or, at the end, the next one to be added.
 /// </summary>
 /// <remarks>
 /// A removed handler leaves a gap, closed once gaps outnumber handlers and no delivery is under way. Equal handlers are
-/// chained in order, and a map from each distinct handler to its chain finds the first of them.
+/// chained in order, and a map from each distinct handler to its chain finds the first of them. A delivery keeps its place
+/// to itself: what changes while a handler runs is written down, and the delivery catches up on it when the handler returns.
 /// </remarks>
 internal sealed class HandlerList(IEqualityComparer<HandlerEvent>? comparer = null)
 {
     private const int End = -1;
+
+    /// <summary>A link at or below this marks a gap; the amount below says when, in a delivery, the handler was removed.</summary>
     private const int Gap = -2;
+
     private const int FewestGapsWorthClosing = 16;
 
     private readonly Dictionary<HandlerEvent, Chain> _chains = new(comparer);
     private Chain _nulls = Chain.Empty;
 
-    // Side by side: a delivery reads only the handlers. A link is the next equal handler's position, End, or Gap.
+    // Side by side: a delivery reads only the handlers. A link is the next equal handler's position, End, or a gap.
     private HandlerEvent?[] _handlers = [];
     private int[] _links = [];
     private int _used;
 
-    private Walk[] _walks = [];
-    private int _walking;
+    // What changed while deliveries were under way, stamped in order from the outermost one's start.
+    private Change[] _changes = [];
+    private int _changed;
+    private int _stamp;
+    private int _clears;
+    private int _delivering;
+    private Frame[] _frames = new Frame[1];
 
     /// <summary>The handlers, gaps not counted.</summary>
     public int Count { get; private set; }
@@ -46,8 +56,9 @@ internal sealed class HandlerList(IEqualityComparer<HandlerEvent>? comparer = nu
         _links[at] = End;
         Count++;
         Link(handler, at);
-        for (int i = 0; i < _walking; i++)
-            _walks[i].Added(at);
+        _stamp++;
+        if (_delivering > 0)
+            Note(new Change(at, _stamp, _used, Added: true));
     }
 
     /// <summary>Takes out the first handler equal to <paramref name="handler"/>, if there is one.</summary>
@@ -71,72 +82,140 @@ internal sealed class HandlerList(IEqualityComparer<HandlerEvent>? comparer = nu
         }
 
         _handlers[at] = null;
-        _links[at] = Gap;
         Count--;
-        for (int i = 0; i < _walking; i++)
-            _walks[i].Removed(at, this);
-        CloseGapsIfMany();
+        _stamp++;
+        if (_delivering > 0)
+        {
+            _links[at] = Gap - _stamp;
+            Note(new Change(at, _stamp, _used, Added: false));
+        }
+        else
+        {
+            _links[at] = Gap;
+            CloseGapsIfMany();
+        }
+
         return true;
     }
 
     /// <summary>Removes every handler. A delivery under way calls no further one.</summary>
     public void Clear()
     {
-        for (int i = 0; i < _walking; i++)
-            _walks[i].Cleared(this);
         Array.Clear(_handlers, 0, _used);
         _used = 0;
         Count = 0;
         _chains.Clear();
         _nulls = Chain.Empty;
+        _changed = 0;
+        _stamp++;
+        _clears++;
     }
 
     /// <summary>Calls each handler in order, on the live list. Catches nothing.</summary>
     public void Deliver(object? sender, int type, BaseEventArgs? eventArgs)
     {
-        var walk = BeginWalk();
+        if (_delivering++ == 0)
+            _stamp = 0;
         try
         {
-            // The position lives in the walk while a handler runs, since what it adds or removes may move it.
-            for (int next = 0; next < _used;)
-            {
-                if (_handlers[next++] is not { } handler)
-                    continue;
-                walk.Next = next;
-                handler(sender, type, eventArgs);
-                next = walk.Next;
-            }
+            Walk(sender, type, eventArgs);
         }
         finally
         {
-            _walking--;
-            CloseGapsIfMany();
+            if (--_delivering == 0)
+                EndDeliveries();
         }
     }
 
-    private Walk BeginWalk()
+    // Apart from the bookkeeping around it, so that the runtime compiles the loop as it would any other. The rest of the
+    // place waits in a frame of its own, since it is needed only after a change.
+    private void Walk(object? sender, int type, BaseEventArgs? eventArgs)
     {
-        if (_walking == _walks.Length)
-            Array.Resize(ref _walks, Math.Max(2, _walking * 2));
-        var walk = _walks[_walking] ??= new Walk();
-        walk.Start();
-        _walking++;
-        return walk;
+        int depth = _delivering - 1;
+        if (depth == _frames.Length)
+            Array.Resize(ref _frames, depth * 2);
+        _frames[depth] = new Frame(_changed, 0, _clears);
+        int next = 0, seen = _stamp;
+        while (next < _used)
+        {
+            if (_handlers[next++] is not { } handler)
+                continue;
+            handler(sender, type, eventArgs);
+            if (_stamp == seen)
+                continue;
+            next = CatchUp(next);
+            if (next < 0)
+                return;
+            seen = _stamp;
+        }
     }
 
-    private int FirstHandlerFrom(int position)
+    /// <summary>
+    /// Moves the innermost delivery's place as the changes since it last looked would have, one by one, and answers the
+    /// position to look at next; below 0 when the list was cleared. Every delivery within a handler's call has ended by the
+    /// time the call returns, so the frame on top is the caller's.
+    /// </summary>
+    private int CatchUp(int next)
     {
-        while (position < _used && _links[position] == Gap)
-            position++;
+        ref var frame = ref _frames[_delivering - 1];
+        if (_clears != frame.Clears)
+            return -1;
+
+        for (int i = frame.Read; i < _changed; i++)
+        {
+            var change = _changes[i];
+            if (change.Added)
+            {
+                if (frame.Passed == 0)
+                    continue;
+                frame.Passed--;
+                next = change.At + 1;
+            }
+            else if (change.At < next)
+            {
+                int following = FirstHandlerAt(next, change);
+                if (following < change.Used)
+                    next = following + 1;
+                else
+                    frame.Passed++;
+            }
+        }
+
+        frame.Read = _changed;
+        return next;
+    }
+
+    /// <summary>The first position from <paramref name="position"/> that held a handler just after <paramref name="change"/>.</summary>
+    private int FirstHandlerAt(int position, Change change)
+    {
+        for (; position < change.Used; position++)
+        {
+            int link = _links[position];
+            if (link > Gap || Gap - link > change.Stamp)
+                break;
+        }
+
         return position;
     }
 
-    private int HandlersBefore(int position)
+    private void Note(Change change)
     {
-        int handlers = 0;
-        for (int i = 0; i < position; i++)
-            handlers += _links[i] == Gap ? 0 : 1;
-        return handlers;
+        if (_changed == _changes.Length)
+            Array.Resize(ref _changes, Math.Max(4, _changed * 2));
+        _changes[_changed++] = change;
+    }
+
+    private void EndDeliveries()
+    {
+        // The stamps start again with the next delivery, so every gap left now is older than all of them.
+        for (int i = 0; i < _changed; i++)
+        {
+            if (!_changes[i].Added)
+                _links[_changes[i].At] = Gap;
+        }
+
+        _changed = 0;
+        CloseGapsIfMany();
     }
 
     private void Link(HandlerEvent? handler, int at)
@@ -174,7 +253,7 @@ internal sealed class HandlerList(IEqualityComparer<HandlerEvent>? comparer = nu
     private void CloseGapsIfMany()
     {
         int gaps = _used - Count;
-        if (_walking > 0 || gaps < FewestGapsWorthClosing || gaps < Count)
+        if (_delivering > 0 || gaps < FewestGapsWorthClosing || gaps < Count)
             return;
 
         _chains.Clear();
@@ -182,7 +261,7 @@ internal sealed class HandlerList(IEqualityComparer<HandlerEvent>? comparer = nu
         int kept = 0;
         for (int i = 0; i < _used; i++)
         {
-            if (_links[i] == Gap)
+            if (_links[i] <= Gap)
                 continue;
             var handler = _handlers[i];
             _handlers[kept] = handler;
@@ -194,46 +273,11 @@ internal sealed class HandlerList(IEqualityComparer<HandlerEvent>? comparer = nu
         _used = kept;
     }
 
-    /// <summary>
-    /// A delivery's position, kept as a plain list would keep it if removals closed their gaps: removing a handler at or
-    /// before the one last called moves the delivery past the handler that comes next, or, at the end, past the next one
-    /// to be added.
-    /// </summary>
-    private sealed class Walk
-    {
-        /// <summary>The position to look at next.</summary>
-        public int Next;
+    /// <summary>Where a delivery stands in the changes, how many handlers yet to be added it has passed, and which clearing it saw last.</summary>
+    private record struct Frame(int Read, int Passed, int Clears);
 
-        /// <summary>How many handlers yet to be added the delivery has already passed.</summary>
-        private int _passed;
-
-        public void Start() => (Next, _passed) = (0, 0);
-
-        public void Added(int at)
-        {
-            if (_passed == 0)
-                return;
-            _passed--;
-            Next = at + 1;
-        }
-
-        public void Removed(int at, HandlerList list)
-        {
-            if (at >= Next)
-                return;
-            int following = list.FirstHandlerFrom(Next);
-            if (following < list._used)
-                Next = following + 1;
-            else
-                _passed++;
-        }
-
-        public void Cleared(HandlerList list)
-        {
-            _passed += list.HandlersBefore(Next);
-            Next = 0;
-        }
-    }
+    /// <summary>A handler added or removed during a delivery, with its stamp and how many positions were in use just after.</summary>
+    private readonly record struct Change(int At, int Stamp, int Used, bool Added);
 
     private record struct Chain(int First, int Last)
     {
