@@ -190,6 +190,8 @@ public sealed class ShopTests : IDisposable
         app.RunUntil(() => SavedGems == 80);
         AwaitDelivery(app);
 
+        // Each tap's click loads its sound on a worker, which a busy machine may hold up past any number of frames.
+        app.RunUntil(() => GameApp.Sound.EffectsInUse == 0, TestApp.FrameSeconds);
         app.Advance(5, frameSeconds: 0.02);
         long before = GC.GetAllocatedBytesForCurrentThread();
         app.Frames(120);

@@ -5,14 +5,14 @@ namespace Framework.EventSystem;
 /// <summary>The int-keyed event bus. It catches nothing: a handler's exception reaches whoever asked for the delivery.</summary>
 public sealed class EventSystemManager : Behaviour
 {
-    private readonly Dictionary<int, List<HandlerEvent?>> m_handles = [];
+    private readonly Dictionary<int, HandlerList> m_handles = [];
     private readonly Queue<DispatchData> m_dispatchDatas = [];
 
     /// <summary>A handler that is registered twice is called twice.</summary>
     public void RegisterEvent(int type, HandlerEvent? handle)
     {
         if (!m_handles.TryGetValue(type, out var handles))
-            m_handles[type] = handles = [];
+            m_handles[type] = handles = new();
         handles.Add(handle);
     }
 
@@ -38,8 +38,7 @@ public sealed class EventSystemManager : Behaviour
         if (!m_handles.TryGetValue(type, out var handles))
             return;
 
-        for (int i = 0; i < handles.Count; i++)
-            handles[i]?.Invoke(sender, type, eventArgs);
+        handles.Deliver(sender, type, eventArgs);
     }
 
     /// <summary>Queues the event for the next <see cref="OnUpdate"/>, or for the one that is running.</summary>

@@ -19,6 +19,9 @@ public partial class SoundManager
     private int m_soundEffectCurrentFrame;
     private int m_soundEffectCurrentFrameCount;
 
+    /// <summary>How many effects hold a source, from the request until the clip has played out or was stopped.</summary>
+    internal int EffectsInUse => m_outIDs.Count;
+
     /// <summary>Plays a clip once. Over the frame's limit, or with no source free, nothing plays and nothing is logged.</summary>
     public void PlaySoundEffect(string? path, float volume = 1) => PlaySoundEffectTask(path, volume).Forget();
 
