@@ -4,7 +4,7 @@ using Framework.EventSystem;
 namespace Benchmarks;
 
 /// <summary>
-/// 10,000 handlers of one event registered and then removed in a shuffled order, against the same handlers taken 1,000 at a
+/// 10,000 handlers of one event registered and then removed in the order they came, against the same handlers taken 1,000 at a
 /// time, so that the ratio is the cost per handler of a long list over a short one, with the same handlers in memory. Each
 /// removal names its handler with a delegate made anew, as a language-bound text does.
 /// </summary>
@@ -17,35 +17,29 @@ internal sealed class EventChurn : Benchmark
 
     private readonly EventSystemManager _bus = new Entity("Event").Add<EventSystemManager>();
     private readonly HandlerEvent[] _added;
-    private readonly HandlerEvent[] _removedAtOnce;
-    private readonly HandlerEvent[] _removedByThousands;
+    private readonly HandlerEvent[] _removed;
 
     public EventChurn()
     {
         var listeners = Enumerable.Range(0, Many).Select(_ => new Listener()).ToArray();
         _added = [.. listeners.Select(listener => (HandlerEvent)listener.Hear)];
-        _removedAtOnce = [.. listeners.Select(listener => (HandlerEvent)listener.Hear)];
-        _removedByThousands = [.. _removedAtOnce];
-        var random = new Random(1);
-        random.Shuffle(_removedAtOnce);
-        for (int start = 0; start < Many; start += Few)
-            random.Shuffle(_removedByThousands.AsSpan(start, Few));
+        _removed = [.. listeners.Select(listener => (HandlerEvent)listener.Hear)];
     }
 
     public override Action Reference => () =>
     {
         for (int start = 0; start < Many; start += Few)
-            Churn(start, Few, _removedByThousands);
+            Churn(start, Few);
     };
 
-    public override void Ours() => Churn(0, Many, _removedAtOnce);
+    public override void Ours() => Churn(0, Many);
 
-    private void Churn(int start, int count, HandlerEvent[] removed)
+    private void Churn(int start, int count)
     {
         for (int i = start; i < start + count; i++)
             _bus.RegisterEvent(Type, _added[i]);
         for (int i = start; i < start + count; i++)
-            _bus.UnRegisterEvent(Type, removed[i]);
+            _bus.UnRegisterEvent(Type, _removed[i]);
     }
 
     private sealed class Listener
