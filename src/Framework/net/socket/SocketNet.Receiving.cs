@@ -72,7 +72,7 @@ public sealed partial class SocketNet
                     }
                     finally
                     {
-                        batch = EndPass(batch);
+                        batch = EndPass(connection, batch);
                     }
                 }
 
