@@ -1,4 +1,5 @@
 using Framework;
+using Framework.SocketNet;
 using TestSupport;
 using static Net.Tests.Sockets.SocketRig;
 
@@ -157,6 +158,28 @@ public sealed class SocketSessionTests
     }
 
     [Fact]
+    public void WhatAGivenUpConnectionStillDecodesNeverComesAfterTheNextConnectionsFrames()
+    {
+        using var rig = new SocketRig();
+        var decoding = new TaskCompletionSource();
+        var goOn = new TaskCompletionSource();
+        rig.Socket.SetSocketMessageHandler(handler: new HeldDecoder(rig.Module, decoding.Task, goOn));
+        var old = rig.Connect();
+        rig.App.Await(old.Write(Frame(1, 7)));
+        rig.App.Await(goOn.Task);
+
+        // The old connection's receive pass has decoded its frame and not yet handed it over when the server asks again.
+        rig.Socket.OnLoginReconnect();
+        rig.App.Await(rig.AwaitLogin(2).Write(Frame(1, 9)));
+        rig.App.RunUntil(() => rig.Received.Count > 0);
+        decoding.SetResult();
+        rig.AwaitLine("后台接收数据线程已停止！");
+        rig.App.Frame();
+
+        Assert.Equal([Frame(1, 9)], rig.Received);
+    }
+
+    [Fact]
     public void HeartbeatsBeginWithTheLoginAndComeOverFiveSecondsApart()
     {
         using var rig = new SocketRig();
@@ -200,5 +223,21 @@ public sealed class SocketSessionTests
         }
 
         rig.AwaitLine("后台接收数据线程已停止", times: 1000);
+    }
+
+    /// <summary>Decodes as the module does, and then holds the receive pass after the first frame until it is let go.</summary>
+    private sealed class HeldDecoder(ScriptedModule module, Task letGo, TaskCompletionSource held) : ISocketMessageHandler
+    {
+        public bool HandleByteMessage(byte[] bytes, int startindex)
+        {
+            bool decoded = module.HandleByteMessage(bytes, startindex);
+            if (held.TrySetResult())
+                letGo.Wait();
+            return decoded;
+        }
+
+        public byte[]? ConvertMessageToByteArray(Google.Protobuf.IMessage message) => module.ConvertMessageToByteArray(message);
+
+        public int GetMsgID(Google.Protobuf.IMessage message) => module.GetMsgID(message);
     }
 }

@@ -81,6 +81,28 @@ public sealed class SocketTrafficTests
         Assert.Equal(["[Socket]Connection closed !!!!"], rig.App.Log.TakeFailures());
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(100)]
+    public void AFrameWhoseRestComesAfterFourSecondsIsHandedOnWhole(int firstPart)
+    {
+        using var rig = new SocketRig();
+        var peer = rig.Connect();
+
+        // From anywhere inside a body of ones, 261 of them read as a whole frame: a reader that lost its place would show it.
+        byte[] late = Frame(1, [.. Enumerable.Repeat((byte)1, firstPart - 4 + (2 * 261))]);
+        rig.App.Await(peer.Write(late.AsMemory(..firstPart)));
+        rig.AwaitLine($"size={late.Length - 4} current = {firstPart}");
+
+        rig.App.Frame(4.1);
+        rig.App.Await(peer.Write((byte[])[.. late[firstPart..], .. Frame(1, 2)]));
+        rig.App.RunUntil(() => rig.Received is [.., [1, 0, 1, 0, 2]]);
+
+        var failures = rig.App.Log.TakeFailures();
+        Assert.Equal([late, Frame(1, 2)], rig.Received);
+        Assert.Empty(failures);
+    }
+
     [Fact]
     public void WritesFromTwoThreadsStayWholeAndInOrderBehindASlowPeer()
     {

@@ -8,6 +8,8 @@ public sealed partial class SocketNet
 {
     private static readonly TimeSpan s_connectBudget = TimeSpan.FromSeconds(10);
 
+    // Held while the current connection changes, and while a receive pass hands its messages over.
+    private readonly Lock mSwitchGate = new();
     private volatile SocketConnection? mCurrentClient;
     private long mRecvTaskVersion;
     private Task? mConnectingTask;
@@ -86,9 +88,16 @@ public sealed partial class SocketNet
     /// <summary>Starts a new generation. Closing the old connection is what retires its attempt and its receive loop.</summary>
     private void SwitchTo(SocketConnection? connection)
     {
-        var old = mCurrentClient;
-        mRecvTaskVersion++;
-        mCurrentClient = connection;
+        SocketConnection? old;
+
+        // So that the old connection's messages are queued before anything of the new one, or not at all.
+        lock (mSwitchGate)
+        {
+            old = mCurrentClient;
+            mRecvTaskVersion++;
+            mCurrentClient = connection;
+        }
+
         old?.Close();
     }
 

@@ -18,6 +18,9 @@ public sealed partial class SocketNet
 
         public int Length => Bytes.Length;
 
+        /// <summary>Whether the held bytes begin with a first field of 0, which no frame has, so that they can never be handed on.</summary>
+        internal bool IsStuck => DataLength >= 2 && FieldAt(0) == 0;
+
         public void CheckSize(int size)
         {
             if (Bytes.Length < size)

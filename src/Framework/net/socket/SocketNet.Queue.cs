@@ -66,14 +66,27 @@ public sealed partial class SocketNet
     /// <summary>Gathers what the message handler queues on this thread until <see cref="EndPass"/>.</summary>
     private void StartPass(MessageBatch batch) => s_passBatch = batch;
 
-    /// <summary>Hands the pass's messages over and answers the batch for the next pass.</summary>
-    private MessageBatch EndPass(MessageBatch batch)
+    /// <summary>
+    /// Hands the pass's messages over and answers the batch for the next pass. What a connection decodes after it was given
+    /// up is dropped: the next connection's messages may be queued already, and these would come after them.
+    /// </summary>
+    private MessageBatch EndPass(SocketConnection connection, MessageBatch batch)
     {
         s_passBatch = null;
         if (batch.Count == 0)
             return batch;
 
-        mRecvMessageQueue.Enqueue(batch);
+        lock (mSwitchGate)
+        {
+            if (mCurrentClient != connection)
+            {
+                batch.Clear();
+                return batch;
+            }
+
+            mRecvMessageQueue.Enqueue(batch);
+        }
+
         return TakeBatch();
     }
 

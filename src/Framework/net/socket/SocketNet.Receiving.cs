@@ -20,7 +20,9 @@ public sealed partial class SocketNet
 
     private static void ReadOnce(SocketConnection connection, NetRecvBuffer buffer, Action<byte[], int> handOn)
     {
-        if (buffer.DataLength > 0 && Time.Clock.GetUtcNow().UtcDateTime - buffer.LastRecvData > s_heldBytesLife)
+        // Only bytes that can never be handed on are given up. The beginning of a frame is kept however late its rest comes:
+        // the stream goes on with that rest, which without its beginning would be cut into frames from inside a body.
+        if (buffer.IsStuck && Time.Clock.GetUtcNow().UtcDateTime - buffer.LastRecvData > s_heldBytesLife)
         {
             buffer.DataLength = 0;
             LogError("因为接收数据超时，放弃部分脏数据！！！");
@@ -70,7 +72,7 @@ public sealed partial class SocketNet
                     }
                     finally
                     {
-                        batch = EndPass(batch);
+                        batch = EndPass(connection, batch);
                     }
                 }
 
