@@ -13,9 +13,15 @@ public sealed partial class Texture
     {
         using var data = SKData.CreateCopy(image);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The data is no image.");
+        if (codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
+            throw new InvalidDataException($"The image is {codec.EncodedFormat}, not PNG or JPEG.");
         var layout = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         if (layout.Width > MaxDecodedSide || layout.Height > MaxDecodedSide)
             throw new InvalidDataException($"The image is {layout.Width} x {layout.Height}; a side may be {MaxDecodedSide} at most.");
+
+        // The pixels are made before they are decoded, so a size that the bytes cannot hold is refused first.
+        if ((long)layout.Width * layout.Height > MostPixels(codec.EncodedFormat, image.Length))
+            throw new InvalidDataException($"The image announces {layout.Width} x {layout.Height}, more than its {image.Length} bytes can hold.");
 
         var texture = new Texture(layout.Width, layout.Height);
         fixed (byte* pixels = texture._pixels)
@@ -28,6 +34,13 @@ public sealed partial class Texture
         texture.Apply();
         return texture;
     }
+
+    /// <summary>The most pixels that so many bytes of a PNG or JPEG image can hold.</summary>
+    private static long MostPixels(SKEncodedImageFormat format, int length) => format == SKEncodedImageFormat.Png
+        // Deflate makes at most 1,032 bytes of one, and a byte holds eight pixels of one bit.
+        ? length * 1032L * 8
+        // Each 8 x 8 block takes at least one bit, for its first coefficient.
+        : length * 8L * 64;
 
     private void FlipRows()
     {
