@@ -4,10 +4,11 @@ using TestSupport;
 namespace Benchmarks;
 
 /// <summary>
-/// The published player with its content cached, from process start to "Lobby ready", against the first frame of a bare SDL and
-/// OpenGL program that is self-contained and ready-to-run too. Both are published anew first.
+/// The published player with its content cached, from process start to "Lobby ready", against the first frame of what a team would
+/// write on SDL and OpenGL alone: a PNG uploaded and 2,000 textured quads drawn, self-contained and ready-to-run too. Both are
+/// published anew first.
 /// </summary>
-[Benchmark("warm-start", MaxRatio = 3, Steady = false)]
+[Benchmark("warm-start", MaxRatio = 2, Steady = false)]
 internal sealed class WarmStart : Benchmark
 {
     private readonly TempFolder _folder = new();
@@ -23,7 +24,7 @@ internal sealed class WarmStart : Benchmark
 
     public override int Rounds => 15;
 
-    public override Action Reference => () => StartUntil(Shipped.BareFrameLine, Shipped.BareWindow);
+    public override Action Reference => () => StartUntil(Shipped.BareFrameLine, Shipped.BareGame);
 
     /// <summary>The first call, which belongs to the warm-up, fills the cache.</summary>
     public override void Ours() => StartUntil("Lobby ready", Published.Player,
