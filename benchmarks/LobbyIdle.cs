@@ -6,7 +6,7 @@ namespace Benchmarks;
 
 /// <summary>
 /// A drawn frame of the home window at rest, with mail fetched, an ad loaded, the store asked and the socket logged in.
-/// Beside it stands the peak memory of the published player in that same state, against a bare window's.
+/// Beside it stands the peak memory of the published player in that same state, against the bare game's.
 /// </summary>
 [Benchmark("lobby-idle")]
 internal sealed class LobbyIdle : Benchmark
@@ -72,7 +72,7 @@ internal sealed class LobbyIdle : Benchmark
 
     private static double BarePeak()
     {
-        using var window = new PlayerWindow(new PlayerLaunch { Command = [Shipped.BareWindow] });
+        using var window = new PlayerWindow(new PlayerLaunch { Command = [Shipped.BareGame] });
         window.WaitForLine(Shipped.BareFrameLine);
         return PeakMegabytes(window.Player);
     }

@@ -3,14 +3,14 @@ using TestSupport;
 
 namespace Benchmarks;
 
-/// <summary>The player as it ships, and a bare SDL and OpenGL program that is published the same way.</summary>
+/// <summary>The player as it ships, and what a team would write on SDL and OpenGL alone (2,000 textured quads), published the same way.</summary>
 internal static class Shipped
 {
     public const string BareFrameLine = "First frame";
 
     private static bool s_isPublished;
 
-    public static string BareWindow { get; } = Repository.PathOf("artifacts/bare-window/BareWindow");
+    public static string BareGame { get; } = Repository.PathOf("artifacts/bare-game/BareGame");
 
     /// <summary>Publishes both anew, once in a run.</summary>
     public static void Publish()
@@ -19,8 +19,8 @@ internal static class Shipped
             return;
 
         RunToEnd(Repository.PathOf("publish"));
-        string project = Repository.PathOf("benchmarks/BareWindow");
-        RunToEnd("dotnet", "publish", project, "-p:Standalone=true", "--output", Path.GetDirectoryName(BareWindow)!);
+        string project = Repository.PathOf("benchmarks/BareGame");
+        RunToEnd("dotnet", "publish", project, "-p:Standalone=true", "--output", Path.GetDirectoryName(BareGame)!);
         s_isPublished = true;
     }
 

@@ -22,6 +22,9 @@ public sealed partial class TestApp : IDisposable
     public TestApp(Func<WorldOptions, WorldOptions>? configure = null)
     {
         StaticState.Reset();
+
+        // A test process hosts many lives of the shell, as restarts do, and each life must be able to let its module go.
+        Framework.RunTimeManager.RunTimeModel_HotUpdate.s_isKeptCopyLoaded = true;
         EngineLog.Output = Log.Add;
         var options = new WorldOptions
         {

@@ -23,7 +23,11 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         }
 
         if (!changed.IsEmpty)
+        {
             Upload(texture, changed);
+            texture.Uploaded();
+        }
+
         if (_sampling != (texture.Smooth, texture.Repeats))
             SetSampling(texture);
     }
@@ -56,7 +60,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, texture.Width);
-        fixed (byte* first = texture.Pixels[(((y * texture.Width) + x) * texture.BytesPerPixel)..])
+        fixed (byte* first = texture.PixelsToUpload[(((y * texture.Width) + x) * texture.BytesPerPixel)..])
             gl.TexSubImage2D(Target, 0, x, y, (uint)width, (uint)height, LayoutOf(texture), PixelType.UnsignedByte, first);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
     }

@@ -22,26 +22,39 @@ public sealed class CodeModule : IDisposable
 
     public Assembly Assembly { get; }
 
+    /// <summary>Whether <see cref="Dispose"/> unloads the module's code; a module that is kept stays loaded with the process.</summary>
+    public bool IsCollectible => _context.IsCollectible;
+
     /// <summary>Null when the bytes are no assembly. Nothing here verifies them: that is for whoever fetched them.</summary>
-    public static CodeModule? Load(byte[] image)
+    /// <param name="image">The assembly's bytes.</param>
+    /// <param name="collectible">
+    /// False keeps the code for the life of the process. The runtime then compiles it in tiers, quickly at first and fully only
+    /// where it runs hot, where a collectible module's methods are each compiled fully on first use, which is slower to start.
+    /// </param>
+    public static CodeModule? Load(byte[] image, bool collectible = true)
     {
-        var context = new AssemblyLoadContext(nameof(CodeModule), isCollectible: true);
+        var context = new AssemblyLoadContext(nameof(CodeModule), isCollectible: collectible);
         try
         {
             return new CodeModule(context, context.LoadFromStream(new MemoryStream(image, writable: false)));
         }
         catch (BadImageFormatException)
         {
-            context.Unload();
+            if (collectible)
+                context.Unload();
             return null;
         }
     }
 
-    /// <summary>Lets the module go. Its objects keep working, and its memory is freed once the last of them is unreachable.</summary>
+    /// <summary>
+    /// Lets the module go. Its objects keep working, and a collectible module's memory is freed once the last of them is
+    /// unreachable; templates no longer name its types either way.
+    /// </summary>
     public void Dispose()
     {
         _templateTypes.Remove(Assembly);
         _assets.Retire(Assembly);
-        _context.Unload();
+        if (_context.IsCollectible)
+            _context.Unload();
     }
 }

@@ -9,7 +9,30 @@ public sealed partial class Texture
 
     /// <summary>Decodes a PNG or JPEG image, on any thread.</summary>
     /// <exception cref="InvalidDataException">The bytes are no whole image, or it is too large.</exception>
-    public static unsafe Texture Decode(ReadOnlySpan<byte> image)
+    public static Texture Decode(ReadOnlySpan<byte> image)
+    {
+        Texture? texture = null;
+        DecodeImage(image, (width, height) => (texture = new Texture(width, height))._pixels!);
+        texture!.Apply();
+        return texture;
+    }
+
+    /// <inheritdoc cref="Decode(ReadOnlySpan{byte})"/>
+    /// <param name="image">Kept, and so not to be changed, unless the texture is to stay readable.</param>
+    /// <param name="readable">
+    /// False to let the pixels go once the device has them, which saves their memory. Reading or writing them later decodes the image
+    /// again, at the cost of the time that takes.
+    /// </param>
+    public static Texture Decode(byte[] image, bool readable)
+    {
+        var texture = Decode(image);
+        if (!readable)
+            texture._source = image;
+        return texture;
+    }
+
+    /// <param name="target">Gives the array for pixels of the width and height that it is told.</param>
+    private static unsafe void DecodeImage(ReadOnlySpan<byte> image, Func<int, int, byte[]> target)
     {
         using var data = SKData.CreateCopy(image);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The data is no image.");
@@ -23,16 +46,14 @@ public sealed partial class Texture
         if ((long)layout.Width * layout.Height > MostPixels(codec.EncodedFormat, image.Length))
             throw new InvalidDataException($"The image announces {layout.Width} x {layout.Height}, more than its {image.Length} bytes can hold.");
 
-        var texture = new Texture(layout.Width, layout.Height);
-        fixed (byte* pixels = texture._pixels)
+        byte[] pixels = target(layout.Width, layout.Height);
+        fixed (byte* first = pixels)
         {
-            if (codec.GetPixels(layout, (nint)pixels) != SKCodecResult.Success)
+            if (codec.GetPixels(layout, (nint)first) != SKCodecResult.Success)
                 throw new InvalidDataException("The image is damaged.");
         }
 
-        texture.FlipRows();
-        texture.Apply();
-        return texture;
+        FlipRows(pixels, layout.Width * 4);
     }
 
     /// <summary>The most pixels that so many bytes of a PNG or JPEG image can hold.</summary>
@@ -42,17 +63,26 @@ public sealed partial class Texture
         // Each 8 x 8 block takes at least one bit, for its first coefficient.
         : length * 8L * 64;
 
-    private void FlipRows()
+    private static void FlipRows(Span<byte> pixels, int stride)
     {
-        int stride = Width * BytesPerPixel;
+        int height = pixels.Length / stride;
         byte[] spare = new byte[stride];
-        for (int y = 0; y < Height / 2; y++)
+        for (int y = 0; y < height / 2; y++)
         {
-            var lower = Pixels.Slice(y * stride, stride);
-            var upper = Pixels.Slice((Height - 1 - y) * stride, stride);
+            var lower = pixels.Slice(y * stride, stride);
+            var upper = pixels.Slice((height - 1 - y) * stride, stride);
             lower.CopyTo(spare);
             upper.CopyTo(lower);
             spare.CopyTo(upper);
         }
+    }
+
+    private byte[] DecodePixels(byte[] image)
+    {
+        byte[] pixels = [];
+        DecodeImage(image, (width, height) => width == Width && height == Height
+            ? pixels = new byte[width * height * BytesPerPixel]
+            : throw new InvalidDataException("The image changed after it was decoded."));
+        return pixels;
     }
 }

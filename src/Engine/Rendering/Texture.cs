@@ -5,8 +5,11 @@ namespace Engine;
 /// <summary>A picture. Its rows run from the bottom up, so that pixel and texture coordinates both have y up.</summary>
 public sealed partial class Texture : DeviceAsset
 {
-    private byte[] _pixels = [];
+    private byte[]? _pixels = [];
     private PixelRect _changed;
+
+    // The image the pixels were decoded from, while they may be let go and decoded again; null once anything else touched them.
+    private byte[]? _source;
 
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba32)
@@ -31,8 +34,35 @@ public sealed partial class Texture : DeviceAsset
     /// <summary>Blends between pixels instead of taking the nearest.</summary>
     public bool Smooth { get; set; } = true;
 
-    /// <summary>The pixels, to read or to write; what is written shows after <see cref="Apply()"/>. Empty once destroyed.</summary>
-    public Span<byte> Pixels => _pixels;
+    /// <summary>
+    /// The pixels, to read or to write; what is written shows after <see cref="Apply()"/>. Empty once destroyed. A texture that
+    /// had let its pixels go decodes them again here, and keeps them from then on.
+    /// </summary>
+    public Span<byte> Pixels
+    {
+        get
+        {
+            _pixels ??= DecodePixels(_source!);
+            _source = null;
+            return _pixels;
+        }
+    }
+
+    /// <summary>
+    /// Whether the texture holds its own copy of its pixels. An image decoded with <c>readable: false</c> lets it go once the
+    /// device has all of them, until something reads or writes them.
+    /// </summary>
+    public bool HoldsPixels => _pixels is not null;
+
+    /// <summary>For the renderer: the pixels to send to the device, decoded again if they were let go.</summary>
+    public ReadOnlySpan<byte> PixelsToUpload => _pixels ??= DecodePixels(_source!);
+
+    /// <summary>For the renderer: the device now holds every pixel. A texture that need not stay readable lets its own go.</summary>
+    public void Uploaded()
+    {
+        if (_source is not null && _changed.IsEmpty)
+            _pixels = null;
+    }
 
     /// <summary>Changes the size and makes every pixel transparent.</summary>
     public void Resize(int width, int height)
@@ -40,6 +70,7 @@ public sealed partial class Texture : DeviceAsset
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         _pixels = new byte[checked(width * height * BytesPerPixel)];
+        _source = null;
         Width = width;
         Height = height;
         _changed = default;
@@ -64,5 +95,6 @@ public sealed partial class Texture : DeviceAsset
     {
         base.WhenDestroyed();
         _pixels = [];
+        _source = null;
     }
 }

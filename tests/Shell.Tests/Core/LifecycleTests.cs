@@ -182,6 +182,26 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AProcessKeepsItsFirstCopyOfTheModuleAndLetsTheCopiesOfItsRestartsGo()
+    {
+        using var app = new TestApp();
+        Framework.RunTimeManager.RunTimeModel_HotUpdate.s_isKeptCopyLoaded = false;
+        app.StartShell();
+        var first = UseModule(app);
+
+        GameLauncher.Builder.OnRestart();
+        AwaitRestart(app);
+        var second = UseModule(app);
+        GameLauncher.Builder.OnRestart();
+        AwaitRestart(app);
+
+        Assert.False(Garbage.IsCollected(first));
+        Assert.False(((Type)first.Target!).IsCollectible);
+        Assert.True(Garbage.IsCollected(second));
+        Assert.False(Garbage.IsCollected(UseModule(app)));
+    }
+
+    [Fact]
     public void ATemplateThatTheOldModuleStillHoldsIsMadeAnewForItsSuccessor()
     {
         using var app = new TestApp();

@@ -9,6 +9,12 @@ public sealed class RunTimeModel_HotUpdate : BaseRunTimeModel
 {
     private const string EntryClass = "HotFix.Main";
 
+    /// <summary>
+    /// Whether this process has loaded the copy of the module that it keeps. The first copy is kept, where the runtime compiles it
+    /// quickly, which shortens the start; a restart's copies are collectible, so one copy beyond the running one stays at most.
+    /// </summary>
+    internal static bool s_isKeptCopyLoaded;
+
     private readonly List<object> m_aotMetaAssemblyFiles =
         [AddressOf("System.Runtime"), AddressOf("System"), AddressOf("System.Core"), AddressOf("Framework"), AddressOf("Providers")];
 
@@ -89,12 +95,19 @@ public sealed class RunTimeModel_HotUpdate : BaseRunTimeModel
 
         if (asset is null)
             ULog.LogError($"[RunTime]The game module's asset failed to load: {address}");
-        else if ((m_hotAssembly = CodeModule.Load(asset.Bytes)) is null)
+        else if ((m_hotAssembly = LoadModule(asset.Bytes)) is null)
             ULog.LogError("[RunTime]The game module is not loaded: its asset holds no assembly.");
         else if (m_hotAssembly.Assembly.GetType(EntryClass) is not { } appType)
             ULog.LogError($"[RunTime]The game module has no class {EntryClass}.");
         else
             Start(appType);
+    }
+
+    private static CodeModule? LoadModule(byte[] image)
+    {
+        var module = CodeModule.Load(image, collectible: s_isKeptCopyLoaded);
+        s_isKeptCopyLoaded |= module is not null;
+        return module;
     }
 
     private void Start(Type appType)
