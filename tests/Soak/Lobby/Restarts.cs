@@ -76,11 +76,25 @@ internal sealed class Restarts(TrialRun run, LiveLobby lobby)
 
     private static void CheckFlat(TrialRun run, List<double> heap, int mostModules, string module)
     {
-        // The first fifth is the warm-up. The least of several readings leaves out buffers that happen to be in use.
+        // After the warm-up, the heap at rest goes up and down by a megabyte or two with what the last life happened to leave in its
+        // caches. A leak is a trend through all the readings, so the line that fits them best is what may not rise.
         int fifth = Math.Max(1, run.Size / 5);
-        var (warm, last) = (heap.Skip(Math.Min(fifth, run.Size - 1)).Take(fifth).Min(), heap.TakeLast(fifth).Min());
-        run.Report($"{module}: heap {warm:F1} MB after the warm-up and {last:F1} MB at the end; at most {mostModules} copies alive");
-        TrialFailure.Unless(last - warm <= MostMegabytesGained, $"The heap grows with {module}.");
+        var readings = heap.Skip(Math.Min(fifth, run.Size - 1)).ToList();
+        double gained = Trend(readings) * (readings.Count - 1);
+        run.Report($"{module}: heap {readings[0]:F1} MB after the warm-up and {readings[^1]:F1} MB at the end, a trend of "
+            + $"{gained:+0.0;-0.0} MB; at most {mostModules} copies alive");
+        TrialFailure.Unless(gained <= MostMegabytesGained, $"The heap grows with {module}.");
+    }
+
+    /// <summary>The slope of the least-squares line through the readings, in megabytes a round.</summary>
+    private static double Trend(List<double> readings)
+    {
+        if (readings.Count < 2)
+            return 0;
+        double meanRound = (readings.Count - 1) / 2.0, meanHeap = readings.Average();
+        double covariance = readings.Select((megabytes, round) => (round - meanRound) * (megabytes - meanHeap)).Sum();
+        double variance = readings.Select((_, round) => (round - meanRound) * (round - meanRound)).Sum();
+        return covariance / variance;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
