@@ -62,6 +62,17 @@ build_module() {
   [ "$module_assembly" = "$output" ] || echo "${output%$'\n'*}" >&2
 }
 
+# Compiles the built module ahead for the published player, and sets module_assembly to that copy. The player runs the code so
+# compiled where it would otherwise compile the module's methods at every start; the copy keeps the module's IL beside it, which
+# the runtime compiles instead wherever the compiled code does not fit.
+compile_module_ahead() {
+  local folder=$PWD/artifacts/module-ahead
+  rm -rf "$folder"
+  dotnet_quietly publish "$module_project" --runtime linux-x64 --self-contained false -p:PublishReadyToRun=true \
+    -p:ZorvoRoot="$PWD/" --output "$folder"
+  module_assembly=$folder/$(basename "$module_assembly")
+}
+
 # Whether the built player is newer than everything that it is built from.
 player_is_current() {
   local newer

@@ -28,15 +28,17 @@ public sealed class CodeModule : IDisposable
     /// <summary>Null when the bytes are no assembly. Nothing here verifies them: that is for whoever fetched them.</summary>
     /// <param name="image">The assembly's bytes.</param>
     /// <param name="collectible">
-    /// False keeps the code for the life of the process. The runtime then compiles it in tiers, quickly at first and fully only
-    /// where it runs hot, where a collectible module's methods are each compiled fully on first use, which is slower to start.
+    /// False keeps the code for the life of the process. The runtime then runs the code that the assembly carries compiled ahead,
+    /// if any, and compiles the rest in tiers, quickly at first and fully only where it runs hot. A collectible module's methods are
+    /// each compiled fully on first use, whatever it carries, which is slower to start.
     /// </param>
     public static CodeModule? Load(byte[] image, bool collectible = true)
     {
         var context = new AssemblyLoadContext(nameof(CodeModule), isCollectible: collectible);
         try
         {
-            return new CodeModule(context, context.LoadFromStream(new MemoryStream(image, writable: false)));
+            var assembly = SealedImage.TryLoad(context, image) ?? context.LoadFromStream(new MemoryStream(image, writable: false));
+            return new CodeModule(context, assembly);
         }
         catch (BadImageFormatException)
         {
