@@ -25,14 +25,22 @@ public sealed partial class Texture
     /// </param>
     public static Texture Decode(byte[] image, bool readable)
     {
-        var texture = Decode(image);
-        if (!readable)
-            texture._source = image;
+        if (readable)
+            return Decode(image);
+
+        (int width, int height) = (0, 0);
+        var staged = DecodeStaged(image, (decodedWidth, decodedHeight) =>
+        {
+            (width, height) = (decodedWidth, decodedHeight);
+            return true;
+        });
+        var texture = new Texture(width, height, image, staged);
+        texture.Apply();
         return texture;
     }
 
-    /// <param name="target">Gives the array for pixels of the width and height that it is told.</param>
-    private static unsafe void DecodeImage(ReadOnlySpan<byte> image, Func<int, int, byte[]> target)
+    /// <param name="target">Gives the memory for pixels of the width and height that it is told.</param>
+    private static unsafe void DecodeImage(ReadOnlySpan<byte> image, Func<int, int, Span<byte>> target)
     {
         using var data = SKData.CreateCopy(image);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The data is no image.");
@@ -46,7 +54,7 @@ public sealed partial class Texture
         if ((long)layout.Width * layout.Height > MostPixels(codec.EncodedFormat, image.Length))
             throw new InvalidDataException($"The image announces {layout.Width} x {layout.Height}, more than its {image.Length} bytes can hold.");
 
-        byte[] pixels = target(layout.Width, layout.Height);
+        var pixels = target(layout.Width, layout.Height);
         fixed (byte* first = pixels)
         {
             if (codec.GetPixels(layout, (nint)first) != SKCodecResult.Success)
@@ -77,12 +85,34 @@ public sealed partial class Texture
         }
     }
 
+    /// <param name="fits">Whether pixels of that width and height are the ones wanted.</param>
+    private static UnmanagedPixels DecodeStaged(byte[] image, Func<int, int, bool> fits)
+    {
+        UnmanagedPixels? staged = null;
+        try
+        {
+            DecodeImage(image, (width, height) => fits(width, height)
+                ? (staged = new UnmanagedPixels(width * height * 4)).Span
+                : throw new InvalidDataException("The image changed after it was decoded."));
+            return staged!;
+        }
+        catch
+        {
+            staged?.Dispose();
+            throw;
+        }
+    }
+
     private byte[] DecodePixels(byte[] image)
     {
         byte[] pixels = [];
-        DecodeImage(image, (width, height) => width == Width && height == Height
+        DecodeImage(image, (width, height) => Fits(width, height)
             ? pixels = new byte[width * height * BytesPerPixel]
             : throw new InvalidDataException("The image changed after it was decoded."));
         return pixels;
     }
+
+    private UnmanagedPixels DecodeUnmanaged(byte[] image) => DecodeStaged(image, Fits);
+
+    private bool Fits(int width, int height) => width == Width && height == Height;
 }

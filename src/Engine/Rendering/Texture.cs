@@ -11,11 +11,23 @@ public sealed partial class Texture : DeviceAsset
     // The image the pixels were decoded from, while they may be let go and decoded again; null once anything else touched them.
     private byte[]? _source;
 
+    // Pixels decoded from _source for the device alone, outside the collected heap, so that they are freed the moment the device
+    // has them and never count towards a collection; null once uploaded, or once a reader has taken them into _pixels.
+    private UnmanagedPixels? _staged;
+
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba32)
     {
         Format = format;
         Resize(width, height);
+    }
+
+    /// <summary>An image's texture whose pixels wait for the device outside the collected heap.</summary>
+    private Texture(int width, int height, byte[] source, UnmanagedPixels staged)
+    {
+        Format = TextureFormat.Rgba32;
+        (Width, Height) = (width, height);
+        (_pixels, _source, _staged) = (null, source, staged);
     }
 
     public int Width { get; private set; }
@@ -42,7 +54,7 @@ public sealed partial class Texture : DeviceAsset
     {
         get
         {
-            _pixels ??= DecodePixels(_source!);
+            _pixels ??= TakeStaged() ?? DecodePixels(_source!);
             _source = null;
             return _pixels;
         }
@@ -52,16 +64,29 @@ public sealed partial class Texture : DeviceAsset
     /// Whether the texture holds its own copy of its pixels. An image decoded with <c>readable: false</c> lets it go once the
     /// device has all of them, until something reads or writes them.
     /// </summary>
-    public bool HoldsPixels => _pixels is not null;
+    public bool HoldsPixels => _pixels is not null || _staged is not null;
 
     /// <summary>For the renderer: the pixels to send to the device, decoded again if they were let go.</summary>
-    public ReadOnlySpan<byte> PixelsToUpload => _pixels ??= DecodePixels(_source!);
+    public ReadOnlySpan<byte> PixelsToUpload
+    {
+        get
+        {
+            if (_pixels is not null)
+                return _pixels;
+
+            _staged ??= DecodeUnmanaged(_source!);
+            return _staged.Span;
+        }
+    }
 
     /// <summary>For the renderer: the device now holds every pixel. A texture that need not stay readable lets its own go.</summary>
     public void Uploaded()
     {
-        if (_source is not null && _changed.IsEmpty)
-            _pixels = null;
+        if (_source is null || !_changed.IsEmpty)
+            return;
+
+        _pixels = null;
+        DropStaged();
     }
 
     /// <summary>Changes the size and makes every pixel transparent.</summary>
@@ -71,6 +96,7 @@ public sealed partial class Texture : DeviceAsset
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         _pixels = new byte[checked(width * height * BytesPerPixel)];
         _source = null;
+        DropStaged();
         Width = width;
         Height = height;
         _changed = default;
@@ -96,5 +122,19 @@ public sealed partial class Texture : DeviceAsset
         base.WhenDestroyed();
         _pixels = [];
         _source = null;
+        DropStaged();
+    }
+
+    private byte[]? TakeStaged()
+    {
+        byte[]? pixels = _staged?.Span.ToArray();
+        DropStaged();
+        return pixels;
+    }
+
+    private void DropStaged()
+    {
+        _staged?.Dispose();
+        _staged = null;
     }
 }

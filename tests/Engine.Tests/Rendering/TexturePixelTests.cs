@@ -33,6 +33,24 @@ public sealed class TexturePixelTests
     }
 
     [Fact]
+    public void PixelsForTheDeviceAloneStayOutOfTheCollectedHeap()
+    {
+        using var app = new TestApp();
+        byte[] image = TestImage.Png(512, 512, ColorAt);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var texture = Texture.Decode(image, readable: false);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A megabyte of pixels in the heap would be a collection of the whole heap sooner, to free what lives a frame.
+        Assert.True(allocated < 512 * 512 * 4 / 16, $"Decoding allocated {allocated} bytes.");
+        Assert.Equal(ColorAt(300, 0).R, texture.PixelsToUpload[300 * 4]);
+        Upload(texture);
+        Assert.False(texture.HoldsPixels);
+        Assert.Equal(ColorAt(300, 5), texture.GetPixel(300, 5));
+    }
+
+    [Fact]
     public void ATextureThatIsReadableOrMadeInCodeKeepsItsPixels()
     {
         using var app = new TestApp();
