@@ -49,12 +49,49 @@ internal sealed unsafe class Icu
     private static Icu Load()
     {
         // The version is part of the file's name and of every function's.
-        for (int version = NewestVersion; version >= OldestVersion; version--)
+        foreach (int version in Versions())
         {
             if (NativeLibrary.TryLoad($"libicuuc.so.{version}", out nint library))
                 return new Icu(library, version);
         }
 
         throw new DllNotFoundException("The ICU library was not found. Install the package libicu.");
+    }
+
+    /// <summary>
+    /// The version that the runtime loaded for its cultures comes first, if it did: each version that is missing costs a search
+    /// of the library path, under the lock that every other thread's loading of a library waits for.
+    /// </summary>
+    private static IEnumerable<int> Versions()
+    {
+        if (LoadedVersion() is { } loaded)
+            yield return loaded;
+        for (int version = NewestVersion; version >= OldestVersion; version--)
+            yield return version;
+    }
+
+    private static int? LoadedVersion()
+    {
+        const string Name = "/libicuuc.so.";
+        try
+        {
+            foreach (string line in File.ReadLines("/proc/self/maps"))
+            {
+                int at = line.IndexOf(Name, StringComparison.Ordinal);
+                if (at < 0)
+                    continue;
+
+                var rest = line.AsSpan(at + Name.Length);
+                int digits = rest.IndexOfAnyExceptInRange('0', '9');
+                if (int.TryParse(digits < 0 ? rest : rest[..digits], out int version) && version is >= OldestVersion and <= NewestVersion)
+                    return version;
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Without /proc the versions are tried in turn.
+        }
+
+        return null;
     }
 }
