@@ -12,6 +12,13 @@ public sealed class DesktopHost : IHost
     private readonly GlWindow _window;
     private readonly GlRenderer _renderer;
 
+    /// <summary>
+    /// Connects to the display before the window is made. Started beside threads that are busy loading, as the player's preloads
+    /// are, the connection took twice as long (docs/performance.md), so a host's maker may do this first.
+    /// </summary>
+    /// <exception cref="HostException">There is no display.</exception>
+    public static void ConnectDisplay() => GlWindow.StartVideo();
+
     /// <param name="size">Null for an upright window that fits the display.</param>
     /// <exception cref="HostException">There is no display or no OpenGL driver.</exception>
     public DesktopHost(string title, (int Width, int Height)? size)

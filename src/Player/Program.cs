@@ -22,11 +22,14 @@ internal static class Program
     private static int Play(PlayerOptions options)
     {
         using var quit = new QuitSignals();
-        SystemFonts.Preload();
-        var preload = new ContentPreload(s_content, $"Scenes/{StartScene}.scene", DebugConsole.Template);
-        EngineLog.Output = new ConsoleLog().Write;
         try
         {
+            // Before the preloads begin, which would slow it; they then run while the window is made.
+            if (!options.Headless)
+                DesktopHost.ConnectDisplay();
+            SystemFonts.Preload();
+            var preload = new ContentPreload(s_content, $"Scenes/{StartScene}.scene", DebugConsole.Template);
+            EngineLog.Output = new ConsoleLog().Write;
             using IHost host = options.Headless ? new HeadlessHost(options.Size) : new DesktopHost(Title, options.Size);
             using var world = MakeWorld(options, host);
             quit.Attach(world, options.QuitAfter);
