@@ -28,12 +28,7 @@ public sealed partial class Texture
         if (readable)
             return Decode(image);
 
-        (int width, int height) = (0, 0);
-        var staged = DecodeStaged(image, (decodedWidth, decodedHeight) =>
-        {
-            (width, height) = (decodedWidth, decodedHeight);
-            return true;
-        });
+        var (staged, width, height) = DecodeStaged(image, expected: null);
         var texture = new Texture(width, height, image, staged);
         texture.Apply();
         return texture;
@@ -85,16 +80,20 @@ public sealed partial class Texture
         }
     }
 
-    /// <param name="fits">Whether pixels of that width and height are the ones wanted.</param>
-    private static UnmanagedPixels DecodeStaged(byte[] image, Func<int, int, bool> fits)
+    /// <param name="expected">The size that the pixels had when first decoded, if they were.</param>
+    private static (UnmanagedPixels Pixels, int Width, int Height) DecodeStaged(byte[] image, (int Width, int Height)? expected)
     {
         UnmanagedPixels? staged = null;
+        (int width, int height) = (0, 0);
         try
         {
-            DecodeImage(image, (width, height) => fits(width, height)
-                ? (staged = new UnmanagedPixels(width * height * 4)).Span
-                : throw new InvalidDataException("The image changed after it was decoded."));
-            return staged!;
+            DecodeImage(image, (decodedWidth, decodedHeight) =>
+            {
+                Expect(expected, decodedWidth, decodedHeight);
+                (width, height) = (decodedWidth, decodedHeight);
+                return (staged = new UnmanagedPixels(width * height * 4)).Span;
+            });
+            return (staged!, width, height);
         }
         catch
         {
@@ -103,16 +102,22 @@ public sealed partial class Texture
         }
     }
 
+    private static void Expect((int Width, int Height)? expected, int width, int height)
+    {
+        if (expected is { } size && size != (width, height))
+            throw new InvalidDataException("The image changed after it was decoded.");
+    }
+
     private byte[] DecodePixels(byte[] image)
     {
         byte[] pixels = [];
-        DecodeImage(image, (width, height) => Fits(width, height)
-            ? pixels = new byte[width * height * BytesPerPixel]
-            : throw new InvalidDataException("The image changed after it was decoded."));
+        DecodeImage(image, (width, height) =>
+        {
+            Expect((Width, Height), width, height);
+            return pixels = new byte[width * height * BytesPerPixel];
+        });
         return pixels;
     }
 
-    private UnmanagedPixels DecodeUnmanaged(byte[] image) => DecodeStaged(image, Fits);
-
-    private bool Fits(int width, int height) => width == Width && height == Height;
+    private UnmanagedPixels DecodeUnmanaged(byte[] image) => DecodeStaged(image, (Width, Height)).Pixels;
 }
