@@ -1,6 +1,6 @@
 # Sourced by the top-level commands.
 
-player_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libicu72 libssl3 libfontconfig1 fonts-noto-core fonts-noto-cjk)
+player_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libicu72 libssl3 libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
 test_packages=("${player_packages[@]}" xvfb xdotool nginx-light unicode-data)
 
 # Installs those of the named Debian packages that are missing, or prints the command that does and exits.

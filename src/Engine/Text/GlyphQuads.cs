@@ -18,8 +18,11 @@ internal sealed class GlyphQuads : IDisposable
 
     public GlyphAtlas Atlas { get; } = new();
 
-    /// <summary>Fills the mesh with a quad for each glyph that has ink, and <paramref name="characters"/> with whose each is.</summary>
-    public void Fill(TextLayout layout, Color32 color, MeshBuilder mesh, List<int> characters)
+    /// <summary>
+    /// Fills the mesh with a quad for each glyph that has ink, <paramref name="characters"/> with whose each is, and
+    /// <paramref name="inColor"/> with which are pictures in colour: those keep their own colours and take only the alpha.
+    /// </summary>
+    public void Fill(TextLayout layout, Color32 color, MeshBuilder mesh, List<int> characters, List<bool> inColor)
     {
         if (_pixelScale != Screen.PixelScale)
         {
@@ -31,17 +34,20 @@ internal sealed class GlyphQuads : IDisposable
         float pixelsPerUnit = pixelSize / layout.FontSize;
         float positions = pixelSize < FinePositionsBelow ? PositionsPerPixel : 1;
         characters.Clear();
+        inColor.Clear();
         foreach (ref readonly var glyph in layout.Glyphs)
         {
             float x = MathF.Round(glyph.Origin.X * pixelsPerUnit * positions) / positions;
             var origin = new Vector2(MathF.Floor(x), MathF.Floor((glyph.Origin.Y * pixelsPerUnit) + 0.5f));
-            var (box, uv) = Atlas.Get(new GlyphKey(glyph.Face, glyph.Id, pixelSize, x - origin.X));
+            var (box, uv, picture) = Atlas.Get(new GlyphKey(glyph.Face, glyph.Id, pixelSize, x - origin.X));
             if (box.IsEmpty)
                 continue;
 
             var rect = new Rect((origin + new Vector2(box.X, box.Y)) / pixelsPerUnit, new Vector2(box.Width, box.Height) / pixelsPerUnit);
-            mesh.AddQuad(rect, uv, glyph.Color is { } tagged ? tagged * (Color32.White with { A = color.A }) : color);
+            var tint = glyph.Color is { } tagged ? tagged * (Color32.White with { A = color.A }) : color;
+            mesh.AddQuad(rect, uv, picture ? Color32.White with { A = tint.A } : tint);
             characters.Add(glyph.Character);
+            inColor.Add(picture);
         }
     }
 

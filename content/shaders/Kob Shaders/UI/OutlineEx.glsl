@@ -30,9 +30,14 @@ flat in vec3 vOutline;
 const float PixelsBetweenRings = 2.0;
 
 // A picture's outermost pixels are clear, so holding on to them reads all that lies beyond as clear.
+vec4 picture(vec2 uv, vec2 texel)
+{
+    return textureLod(uTexture, clamp(uv, vPicture.xy + texel / 2.0, vPicture.zw - texel / 2.0), 0.0);
+}
+
 float ink(vec2 uv, vec2 texel)
 {
-    return textureLod(uTexture, clamp(uv, vPicture.xy + texel / 2.0, vPicture.zw - texel / 2.0), 0.0).a;
+    return picture(uv, texel).a;
 }
 
 float outline(vec2 texel)
@@ -67,7 +72,7 @@ void main()
     if (uPass == 0.0)
         fragColor = vec4(_OutlineColor.rgb, outlined ? _OutlineColor.a * vColor.a * outline(texel) : 0.0);
     else if (outlined)
-        fragColor = vec4(vColor.rgb, vColor.a * ink(vUv, texel));
+        fragColor = picture(vUv, texel) * vColor;
     else
         fragColor = vGrowth.x == 0.0 ? standardColor() : vec4(0.0);
 }

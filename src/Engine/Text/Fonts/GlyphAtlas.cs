@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// The one texture that all of a world's text is drawn from, so that texts batch. When it is full it starts afresh, larger
-/// up to a limit, and the texts on show put back what they need.
+/// up to a limit, and the texts on show put back what they need. It holds coverage only, one byte a pixel, until the first
+/// glyph of a font with colour pictures; from then on four bytes a pixel, coverage as white with that alpha.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed class GlyphAtlas : IDisposable
     private ShelfPacker _packer;
     private int _lastFullFrame = -1;
     private bool _reportedOverflow;
+    private bool _inColor;
 
     public GlyphAtlas() => (Texture, _packer) = NewPage(FirstSide);
 
@@ -34,12 +36,19 @@ internal sealed class GlyphAtlas : IDisposable
         var box = _painter.Measure(key);
         if (!box.IsEmpty)
         {
+            // Coverage alone takes a quarter of the memory, so colour comes in only with the first font that has pictures.
+            if (key.Face.HasPictures && !_inColor)
+            {
+                _inColor = true;
+                StartAfresh(Texture.Width);
+            }
+
             if (FindRoom(box) is not { } cell)
                 return default;
 
-            _painter.Paint(key, box, Texture, cell);
+            bool colored = _painter.Paint(key, box, Texture, cell);
             var uv = new Rect(new Vector2(cell.X, cell.Y) / Texture.Size, new Vector2(cell.Width, cell.Height) / Texture.Size);
-            image = new GlyphImage(box, uv);
+            image = new GlyphImage(box, uv, colored);
         }
 
         return _images[key] = image;
@@ -54,8 +63,8 @@ internal sealed class GlyphAtlas : IDisposable
         Texture.DestroyNow();
     }
 
-    private static (Texture, ShelfPacker) NewPage(int side) =>
-        (new Texture(side, side, TextureFormat.Alpha8) { Name = "Glyphs" }, new ShelfPacker(side));
+    private (Texture, ShelfPacker) NewPage(int side) =>
+        (new Texture(side, side, _inColor ? TextureFormat.Rgba32 : TextureFormat.Alpha8) { Name = "Glyphs" }, new ShelfPacker(side));
 
     private PixelRect? FindRoom(PixelRect box)
     {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>Turns a glyph's outline into coverage pixels.</summary>
+/// <summary>Turns a glyph's outline into coverage pixels, or a colour glyph into its picture.</summary>
 internal sealed class GlyphPainter : IDisposable
 {
     /// <summary>The clear pixels around every picture, so that filtering at a quad's edge meets nothing of a neighbour.</summary>
@@ -30,11 +30,16 @@ internal sealed class GlyphPainter : IDisposable
         return new PixelRect(left, bottom, right - left, top - bottom);
     }
 
-    /// <summary>Paints the glyph, whose measure is <paramref name="box"/>, into <paramref name="cell"/> of the texture.</summary>
-    public void Paint(GlyphKey key, PixelRect box, Texture texture, PixelRect cell)
+    /// <summary>
+    /// Paints the glyph, whose measure is <paramref name="box"/>, into <paramref name="cell"/> of the texture, and answers
+    /// whether it came out in colour. A texture of four bytes a pixel takes coverage as white with that alpha.
+    /// </summary>
+    public bool Paint(GlyphKey key, PixelRect box, Texture texture, PixelRect cell)
     {
         Select(key);
-        using var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        bool mayBeColored = key.Face.HasPictures && texture.Format == TextureFormat.Rgba32;
+        var info = new SKImageInfo(box.Width, box.Height, mayBeColored ? SKColorType.Rgba8888 : SKColorType.Alpha8, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             _blobs.AddRun([key.Glyph], _font);
@@ -44,14 +49,21 @@ internal sealed class GlyphPainter : IDisposable
             canvas.DrawText(blob, key.Shift - box.X, box.Y + box.Height, _paint);
         }
 
-        var fromTop = bitmap.GetPixelSpan();
+        var painted = bitmap.GetPixelSpan();
+        bool colored = mayBeColored && HasColor(painted);
+        int bytes = texture.BytesPerPixel;
         for (int row = 0; row < box.Height; row++)
         {
-            var target = texture.Pixels[(((cell.Y + row) * texture.Width) + cell.X)..];
-            fromTop.Slice((box.Height - 1 - row) * bitmap.RowBytes, box.Width).CopyTo(target);
+            var from = painted.Slice((box.Height - 1 - row) * bitmap.RowBytes, box.Width * info.BytesPerPixel);
+            var target = texture.Pixels.Slice(((cell.Y + row) * texture.Width + cell.X) * bytes, box.Width * bytes);
+            if (colored || bytes == 1)
+                from.CopyTo(target);
+            else
+                CopyAsCoverage(from, info.BytesPerPixel, target);
         }
 
         texture.Apply(cell);
+        return colored;
     }
 
     public void Dispose()
@@ -59,6 +71,28 @@ internal sealed class GlyphPainter : IDisposable
         _blobs.Dispose();
         _paint.Dispose();
         _font.Dispose();
+    }
+
+    /// <summary>True when a pixel has ink other than white, which coverage painted in white never has.</summary>
+    private static bool HasColor(ReadOnlySpan<byte> rgba)
+    {
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            if (rgba[i + 3] != 0 && (rgba[i] < 250 || rgba[i + 1] < 250 || rgba[i + 2] < 250))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>White everywhere, clear pixels too, so that filtering at an edge mixes in no black.</summary>
+    private static void CopyAsCoverage(ReadOnlySpan<byte> from, int fromBytes, Span<byte> to)
+    {
+        for (int pixel = 0; pixel < to.Length / 4; pixel++)
+        {
+            to.Slice(pixel * 4, 3).Fill(255);
+            to[(pixel * 4) + 3] = from[(pixel * fromBytes) + fromBytes - 1];
+        }
     }
 
     private void Select(GlyphKey key)

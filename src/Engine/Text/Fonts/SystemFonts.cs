@@ -7,6 +7,7 @@ namespace Engine;
 public static class SystemFonts
 {
     private const string MainFamily = "Noto Sans";
+    private const string PictureFamily = "Noto Color Emoji";
 
     private static readonly Lazy<FontFace> s_regular = new(() => OpenMain(SKFontStyle.Normal));
     private static readonly Lazy<FontFace> s_bold = new(() => OpenMain(SKFontStyle.Bold));
@@ -20,21 +21,28 @@ public static class SystemFonts
     /// <summary>The font that is tried first, and that gives every line its height.</summary>
     internal static FontFace Main(bool bold) => (bold ? s_bold : s_regular).Value;
 
-    /// <summary>The font for a character; the main one, with its sign for a missing glyph, when no font has it.</summary>
-    internal static FontFace For(int codePoint, Script script, bool bold, string language)
+    /// <summary>
+    /// The font for a character; the main one, with its sign for a missing glyph, when no font has it. A character that begins
+    /// a picture (see <see cref="Emoji"/>) goes to the colour font first, and to the others as text when it lacks the character.
+    /// </summary>
+    internal static FontFace For(int codePoint, Script script, bool bold, string language, bool picture = false)
     {
         var main = Main(bold);
-        if (main.GlyphOf(codePoint) != 0)
+        if (!picture && main.GlyphOf(codePoint) != 0)
             return main;
 
         // Searching all fonts takes about a millisecond a character, too long for scripts with thousands of them.
-        if (UsualFamily(codePoint, script, language) is { } family && ByFamily(family, bold) is { } usual && usual.GlyphOf(codePoint) != 0)
+        if (UsualFamily(codePoint, script, language, picture) is { } family && ByFamily(family, bold) is { } usual && usual.GlyphOf(codePoint) != 0)
             return usual;
+        if (picture)
+            return For(codePoint, script, bold, language);
         return ByCharacter(codePoint, bold) ?? main;
     }
 
-    private static string? UsualFamily(int codePoint, Script script, string language)
+    private static string? UsualFamily(int codePoint, Script script, string language, bool picture)
     {
+        if (picture)
+            return PictureFamily;
         if (script == Script.Arabic)
             return "Noto Sans Arabic";
         if (codePoint is not (>= 0x2E80 and <= 0xD7FF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x3FFFF))
@@ -80,7 +88,7 @@ public static class SystemFonts
             : SKFontManager.Default.MatchCharacter(null, style, null, 'a');
         return typeface is { GlyphCount: > 0 }
             ? new FontFace(typeface)
-            : throw new InvalidOperationException("No font was found. Install the packages fonts-noto-core and fonts-noto-cjk.");
+            : throw new InvalidOperationException("No font was found. Install the packages fonts-noto-core, fonts-noto-cjk and fonts-noto-color-emoji.");
     }
 
     private static SKFontStyle Style(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;

@@ -64,7 +64,7 @@ internal sealed class TextShaper : IDisposable
             // Format characters, such as direction controls, are never drawn, so they are not worth a search for a font.
             var face = Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
                 ? run.Face ?? SystemFonts.Main(_styles[i].Bold)
-                : SystemFonts.For(rune.Value, script, _styles[i].Bold, shaped.Source.Language);
+                : SystemFonts.For(rune.Value, script, _styles[i].Bold, shaped.Source.Language, Emoji.IsPicture(text.Slice(i, length)));
             bool continues = face == run.Face && (script == run.Script || run.Script == Script.Common)
                 && _levels[i] == _levels[run.Start] && _styles[i] == _styles[run.Start];
             if (!continues)

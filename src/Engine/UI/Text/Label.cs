@@ -7,6 +7,7 @@ public partial class Label : Graphic, ILayoutElement
 {
     private readonly TextLayout _layout = new();
     private readonly List<int> _quadCharacters = [];
+    private readonly List<bool> _quadsInColor = [];
     private (TextFormat Format, Rect Rect)? _arrangedFor;
 
     public Label() => SnapsToPixels = true;
@@ -33,6 +34,12 @@ public partial class Label : Graphic, ILayoutElement
     /// </summary>
     public ReadOnlySpan<int> QuadCharacters => CollectionsMarshal.AsSpan(_quadCharacters);
 
+    /// <summary>
+    /// For mesh effects: true for each quad of the mesh that is a picture in its own colours, such as an emoji. Its vertex
+    /// colour is white with the text's alpha; an effect that recolours text should leave a picture's red, green and blue.
+    /// </summary>
+    public ReadOnlySpan<bool> QuadsInColor => CollectionsMarshal.AsSpan(_quadsInColor);
+
     /// <summary>The width at which no line wraps.</summary>
     public float PreferredWidth => Shaped().Measure(Format, float.PositiveInfinity).X;
 
@@ -56,7 +63,7 @@ public partial class Label : Graphic, ILayoutElement
 
     LayoutSize ILayoutElement.Measure(Axis axis) => new(0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight, 0);
 
-    protected override void FillMesh(MeshBuilder mesh) => GlyphQuads.Current.Fill(TextLayout, Color, mesh, _quadCharacters);
+    protected override void FillMesh(MeshBuilder mesh) => GlyphQuads.Current.Fill(TextLayout, Color, mesh, _quadCharacters, _quadsInColor);
 
     protected override void WhenEnabled()
     {

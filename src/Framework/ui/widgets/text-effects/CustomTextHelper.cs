@@ -44,7 +44,7 @@ public partial class CustomTextHelper : MeshEffect
         if (useAlign)
             Space(text.TextLayout.Characters, text.QuadCharacters);
         if (useGradientColor)
-            stream.ColorCorners(gradientColor1, gradientColor2, gradientColor3, gradientColor4);
+            stream.ColorCorners(gradientColor1, gradientColor2, gradientColor3, gradientColor4, text.QuadsInColor);
         if (useUnderline)
             Underline(text.TextLayout, UnderlineUv(text));
         mesh.WriteTriangles(stream);

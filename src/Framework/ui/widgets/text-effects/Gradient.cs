@@ -16,7 +16,7 @@ public class Gradient : MeshEffect
             return;
 
         mesh.ReadTriangles(mVertexList ??= []);
-        mVertexList.ColorCorners(topColor, topColor, bottomColor, bottomColor);
+        mVertexList.ColorCorners(topColor, topColor, bottomColor, bottomColor, Graphic is Label text ? text.QuadsInColor : []);
         mesh.WriteTriangles(mVertexList);
     }
 }
