@@ -23,6 +23,15 @@ public class TextFieldTests
     [InlineData("ابج", "Right د", "ابدج")]
     [InlineData("", "a\r\nb\tc\0", "a b c")]
     [InlineData("123456789", "ab😀 c d", "123456789abc")]
+    [InlineData("a🇩🇪👍🏽1️⃣", "Backspace Left Backspace", "a👍🏽")]
+    [InlineData("a🏳️‍🌈b", "Left Left x", "ax🏳️‍🌈b")]
+    [InlineData("", "a\u000Bb\u000C\u2028c\r\n\u0085d", "a b  c  d")]
+    [InlineData("ab cd, ef", "Control+Left Control+Left x", "ab xcd, ef")]
+    [InlineData("ab cd, ef", "Home Control+Right Control+Right x", "ab cdx, ef")]
+    [InlineData("ab cd, ef", "Control+Backspace Control+Backspace", "ab ")]
+    [InlineData("ab cd, ef", "Home Control+Delete Control+Delete", ", ef")]
+    [InlineData("one two", "Control+Shift+Left x", "one x")]
+    [InlineData("مرحبا بكم", "Control+Right x", "مرحبا xبكم")]
     public void KeysEditWholeCharacters(string start, string script, string expected)
     {
         using var app = new TestApp();
@@ -123,6 +132,106 @@ public class TextFieldTests
         second.Interactable = false;
         app.Tap(second.Entity);
         Assert.False(second.IsFocused);
+    }
+
+    /// <summary>
+    /// From the end of the text, Left takes the caret to each edge of a character on screen in turn, from right to left, and
+    /// Right back again: one character a press in the arrow's direction, whichever way each stretch of the text runs.
+    /// </summary>
+    [Theory]
+    [InlineData("abc def")]
+    [InlineData("مرحبا بكم")]
+    [InlineData("abc مرحبا def")]
+    [InlineData("مرحبا abc سلام")]
+    [InlineData("عدد 123 و 45 فقط")]
+    [InlineData("שלום world (עולם) end")]
+    [InlineData("x (مرحبا) y")]
+    [InlineData("a👍🏽b🇩🇪c 👩‍👩‍👧")]
+    [InlineData("مرحبا 👋🏾 abc")]
+    [InlineData("اللغة لا")]
+    public void ArrowsMoveTheCaretOneCharacterOnScreen(string text)
+    {
+        using var app = new TestApp();
+        var field = MakeField();
+        field.Focus();
+        app.Send(Typed(text));
+        app.Stroke(Key.End);
+        var marks = field.Entity.GetInChildren<EditingMarks>()!;
+        var layout = field.TextLabel.TextLayout;
+        float[] edges = [.. Edges(layout)];
+
+        int at = Nearest(edges, CaretX());
+        for (int press = 0; press < text.Length + 2; press++)
+        {
+            app.Stroke(Key.Left);
+            at = Math.Max(at - 1, 0);
+            AssertAt(at);
+        }
+
+        for (int press = 0; press < text.Length + 2; press++)
+        {
+            app.Stroke(Key.Right);
+            at = Math.Min(at + 1, edges.Length - 1);
+            AssertAt(at);
+        }
+
+        Assert.Equal(text, field.Text);
+
+        // The caret is drawn on whole pixels, so it may stand up to a pixel from the edge.
+        void AssertAt(int edge)
+        {
+            float x = CaretX();
+            Assert.True(Nearest(edges, x) == edge && MathF.Abs(edges[edge] - x) < 2, $"The caret is at {x}, not at {edges[edge]} of [{string.Join(", ", edges)}].");
+        }
+
+        float CaretX()
+        {
+            app.Frame();
+            return marks.Mesh!.Bounds.X;
+        }
+
+        static IEnumerable<float> Edges(TextLayout layout)
+        {
+            var edges = new SortedSet<float>();
+            foreach (var character in layout.Characters)
+            {
+                if (character.Width > 0)
+                    edges.UnionWith([MathF.Round(character.X, 2), MathF.Round(character.X + character.Width, 2)]);
+            }
+
+            return edges;
+        }
+
+        static int Nearest(float[] edges, float x) => Array.IndexOf(edges, edges.MinBy(edge => MathF.Abs(edge - x)));
+    }
+
+    /// <summary>Typing at each stop goes to the character that the caret passed on its way there.</summary>
+    [Theory]
+    [InlineData("abc مرحبا", "Home Right Right Right Right x", "abc xمرحبا")]
+    [InlineData("abc مرحبا", "Home Right Right Right Right Right x", "abc مرحبxا")]
+    [InlineData("ab مرحبا cd", "End Left Left Left x", "ab مرحباx cd")]
+    [InlineData("ab مرحبا cd", "End Left Left Left Left x", "ab مxرحبا cd")]
+    public void TypingGoesWhereTheCaretStandsOnScreen(string start, string script, string expected) =>
+        KeysEditWholeCharacters(start, script, expected);
+
+    [Fact]
+    public void ADoubleClickSelectsAWordAndAThirdClickPlacesTheCaret()
+    {
+        using var app = new TestApp();
+        var field = MakeField();
+        field.Text = "one two, three";
+        app.Frame();
+
+        app.Tap(Before(field, 5));
+        app.Tap(Before(field, 5));
+        app.Send(Typed("x"));
+        Assert.Equal("one x, three", field.Text);
+
+        app.Tap(Before(field, 9));
+        app.Advance(0.6);
+        app.Tap(Before(field, 9));
+        app.Send(Typed("y"));
+        Assert.Equal("one x, thyree", field.Text);
     }
 
     [Theory]

@@ -32,4 +32,43 @@ public sealed partial class TextLayout
 
         return nearest;
     }
+
+    /// <summary>
+    /// In a text of one line: every place where the caret may stand, from left to right, one at each edge of a written
+    /// character as it is shown, so that an arrow key moves it one character on screen whichever way the text runs there.
+    /// Characters without width give none.
+    /// </summary>
+    internal void CaretStops(List<CaretStop> stops)
+    {
+        stops.Clear();
+        using var pooled = PooledList<(TextCharacter Place, int Start, int End)>.Rent();
+        var shown = pooled.Items;
+        for (int i = 0, length; i < Characters.Length; i += length)
+        {
+            length = StringInfo.GetNextTextElementLength(Text[i..]);
+            if (Characters[i].Width > 0)
+                shown.Add((Characters[i], i, Math.Min(i + length, Text.Length)));
+        }
+
+        if (shown.Count == 0)
+        {
+            stops.Add(new CaretStop(CaretX(0), 0, 0));
+            return;
+        }
+
+        shown.Sort(static (a, b) => a.Place.X.CompareTo(b.Place.X));
+        for (int k = 0; k <= shown.Count; k++)
+        {
+            var right = shown[Math.Min(k, shown.Count - 1)];
+            var left = shown[Math.Max(k - 1, 0)];
+            float x = k < shown.Count ? right.Place.X : left.Place.X + left.Place.Width;
+            int fromLeft = k == 0 ? LeftEdge(right) : RightEdge(left);
+            int fromRight = k == shown.Count ? RightEdge(left) : LeftEdge(right);
+            stops.Add(new CaretStop(x, fromLeft, fromRight));
+        }
+
+        static int LeftEdge((TextCharacter Place, int Start, int End) shown) => shown.Place.IsRightToLeft ? shown.End : shown.Start;
+
+        static int RightEdge((TextCharacter Place, int Start, int End) shown) => shown.Place.IsRightToLeft ? shown.Start : shown.End;
+    }
 }

@@ -6,7 +6,7 @@ internal sealed class EditingMarks : Graphic
     private const float StrokeWidth = 3;
 
     private Label? _label;
-    private (string Text, int? Caret, (int Start, int End) Selection, (int Start, int End) Composition) _shown;
+    private (string Text, float? CaretX, (int Start, int End) Selection, (int Start, int End) Composition) _shown;
 
     /// <summary>A whole number of real pixels, or the caret would be thicker in some places than in others.</summary>
     public static float Stroke => MathF.Max(1, MathF.Round(StrokeWidth * Screen.PixelScale)) / Screen.PixelScale;
@@ -24,9 +24,9 @@ internal sealed class EditingMarks : Graphic
         return marks;
     }
 
-    /// <param name="caret">Null while it is hidden.</param>
-    public void Show(int? caret, (int Start, int End) selection, (int Start, int End) composition) =>
-        SetShape(ref _shown, (_label!.Text, caret, selection, composition));
+    /// <param name="caretX">Where the caret is drawn in the label's layout; null while it is hidden.</param>
+    public void Show(float? caretX, (int Start, int End) selection, (int Start, int End) composition) =>
+        SetShape(ref _shown, (_label!.Text, caretX, selection, composition));
 
     protected override void FillMesh(MeshBuilder mesh)
     {
@@ -37,8 +37,8 @@ internal sealed class EditingMarks : Graphic
         var line = layout.Lines[0].Box;
         AddBand(mesh, layout.Characters, _shown.Selection, line, Color);
         AddBand(mesh, layout.Characters, _shown.Composition, line with { Height = Stroke }, _label.Color);
-        if (_shown.Caret is { } caret)
-            mesh.AddQuad(line with { X = layout.CaretX(caret), Width = Stroke }, default, _label.Color);
+        if (_shown.CaretX is { } caretX)
+            mesh.AddQuad(line with { X = caretX, Width = Stroke }, default, _label.Color);
     }
 
     /// <summary>Character by character, since a range falls apart on screen where the direction changes.</summary>

@@ -1,7 +1,19 @@
+using System.Numerics;
+
 namespace Engine;
 
 public partial class TextField : IDragHandler
 {
+    /// <summary>Two presses nearer than this in time and place are a double click, which selects a word.</summary>
+    private const double DoubleClickSeconds = 0.5;
+    private const float DoubleClickReach = 24;
+
+    private readonly List<CaretStop> _stops = [];
+    private (double Time, Vector2 Position)? _lastPress;
+
+    /// <summary>Where an arrow key last put the caret on screen, which its index alone does not tell where the direction changes.</summary>
+    private (string Text, int Index, float X)? _caretPlace;
+
     /// <summary>An input method's unfinished text, shown at the caret.</summary>
     private string _composition = "";
     private int _compositionEndFrame = -1;
@@ -12,7 +24,15 @@ public partial class TextField : IDragHandler
     {
         base.WhenPressed(pointer);
         Focus();
-        MoveCaretTo(pointer, selecting: Input.IsHeld(Key.Shift));
+
+        // A third press in a row begins again, as a first.
+        bool again = _lastPress is { } last && Time.PreciseUnscaled - last.Time < DoubleClickSeconds
+            && Vector2.Distance(last.Position, pointer.Position) < DoubleClickReach;
+        _lastPress = again ? null : (Time.PreciseUnscaled, pointer.Position);
+        if (again)
+            SelectWordAt(pointer);
+        else
+            MoveCaretTo(pointer, selecting: Input.IsHeld(Key.Shift));
     }
 
     public void WhenDragBegan(PointerEvent pointer)
@@ -31,6 +51,26 @@ public partial class TextField : IDragHandler
             return;
 
         _edited.MoveTo(Math.Min(TextLabel.TextLayout.CaretNear(pointer.PositionIn(TextLabel.Transform).X), Text.Length), selecting);
+        _caretPlace = null;
+        RestartBlinking();
+    }
+
+    private void SelectWordAt(PointerEvent pointer)
+    {
+        if (!IsFocused || IsComposing || Text.Length == 0)
+            return;
+
+        var layout = TextLabel.TextLayout;
+        float x = pointer.PositionIn(TextLabel.Transform).X;
+        int under = Math.Min(layout.CaretNear(x), Text.Length - 1);
+        for (int i = 0; i < Math.Min(layout.Characters.Length, Text.Length); i++)
+        {
+            if (x >= layout.Characters[i].X && x < layout.Characters[i].X + layout.Characters[i].Width)
+                under = i;
+        }
+
+        _edited.SelectWordAt(under);
+        _caretPlace = null;
         RestartBlinking();
     }
 
@@ -86,11 +126,20 @@ public partial class TextField : IDragHandler
     {
         switch (key)
         {
-            case Key.Left or Key.Right:
+            case Key.Left or Key.Right when control:
+                _edited.StepWord(forwards: (key == Key.Right) != TextLabel.TextLayout.IsRightToLeft, selecting);
+                break;
+            case Key.Left or Key.Right when _edited.HasSelection && !selecting:
                 _edited.Step(forwards: (key == Key.Right) != TextLabel.TextLayout.IsRightToLeft, selecting);
                 break;
+            case Key.Left or Key.Right:
+                StepOnScreen(rightwards: key == Key.Right, selecting);
+                return;
             case Key.Home or Key.End:
                 _edited.MoveTo(key == Key.Home ? 0 : Text.Length, selecting);
+                break;
+            case Key.Backspace or Key.Delete when control:
+                _edited.DeleteWord(forwards: key == Key.Delete);
                 break;
             case Key.Backspace or Key.Delete:
                 _edited.Delete(forwards: key == Key.Delete);
@@ -107,5 +156,41 @@ public partial class TextField : IDragHandler
                 Commit(Clipboard.Current.Text);
                 break;
         }
+
+        _caretPlace = null;
+    }
+
+    /// <summary>One character on screen in the arrow's direction, also where the direction of the text changes.</summary>
+    private void StepOnScreen(bool rightwards, bool selecting)
+    {
+        var layout = TextLabel.TextLayout;
+        layout.CaretStops(_stops);
+        int next = StopOfCaret(layout) + (rightwards ? 1 : -1);
+        if (next < 0 || next >= _stops.Count)
+            return;
+
+        var stop = _stops[next];
+        int index = Math.Min(rightwards ? stop.FromLeft : stop.FromRight, Text.Length);
+        _edited.MoveTo(index, selecting);
+        _caretPlace = (Text, index, stop.X);
+    }
+
+    /// <summary>Which of <see cref="_stops"/> the caret stands at.</summary>
+    private int StopOfCaret(TextLayout layout)
+    {
+        int caret = _edited.Caret;
+        float x = CaretX(layout, caret);
+        int found = 0;
+        float nearest = float.PositiveInfinity;
+        for (int i = 0; i < _stops.Count; i++)
+        {
+            // A stop where typing goes elsewhere is only taken when none is found where it goes to the caret.
+            bool same = _stops[i].FromLeft == caret || _stops[i].FromRight == caret;
+            float distance = MathF.Abs(_stops[i].X - x) + (same ? 0 : 1e6f);
+            if (distance < nearest)
+                (found, nearest) = (i, distance);
+        }
+
+        return found;
     }
 }

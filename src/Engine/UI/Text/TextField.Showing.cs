@@ -22,10 +22,16 @@ public partial class TextField
     private void ShowEditing()
     {
         bool caretIsOn = !_edited.HasSelection && (Time.PreciseUnscaled - _blinkingSince) % BlinkSeconds < BlinkSeconds / 2;
-        _marks!.Show(caretIsOn ? ShownCaret : null, _edited.Selection, (_edited.Caret, ShownCaret));
+        _marks!.Show(caretIsOn ? CaretX(TextLabel.TextLayout, ShownCaret) : null, _edited.Selection, (_edited.Caret, ShownCaret));
         SlideTo(ShownCaret);
         Input.TypingArea = Transform.WorldRect;
     }
+
+    /// <summary>Where the caret that has <paramref name="caret"/> characters before it is drawn, in the label's layout.</summary>
+    private float CaretX(TextLayout layout, int caret) =>
+        _caretPlace is { } place && place.Index == caret && caret == _edited.Caret && !IsComposing && ReferenceEquals(place.Text, Text)
+            ? place.X
+            : layout.CaretX(caret);
 
     /// <summary>Moves the label as little as shows that caret, and leaves no gap at one end while text is hidden at the other.</summary>
     private void SlideTo(int caret)
@@ -35,7 +41,7 @@ public partial class TextField
         if (view.IsEmpty)
             return;
 
-        float x = layout.CaretX(caret);
+        float x = CaretX(layout, caret);
         float right = view.XMax - EditingMarks.Stroke;
         float slide = MathF.Max(view.XMin - x, MathF.Min(TextLabel.Transform.AnchoredPosition.X, right - x));
         slide = Math.Clamp(slide, MathF.Min(0, right - text.XMax), MathF.Max(0, view.XMin - text.XMin));
