@@ -26,11 +26,27 @@ public sealed partial class RecyclingList
         set => _base += value - ViewTop;
     }
 
+    /// <summary>In units: a view this near the end of the list shows it.</summary>
+    private const double EndTolerance = 0.5;
+
     private void Fill()
     {
         if (_provide is null)
             return;
 
+        // A view that shows the end keeps it in view as rows change height, as a chat's do when its texts are laid out anew.
+        // Rows measured as they come into view change the end again, so it is approached until it holds.
+        bool atEnd = MaxViewTop > 0 && Math.Abs(ViewTop - MaxViewTop) < EndTolerance && !ScrollView.IsDragging;
+        FillOnce();
+        for (int round = 0; atEnd && round < 8 && Math.Abs(ViewTop - MaxViewTop) >= 0.01; round++)
+        {
+            ViewTop = MaxViewTop;
+            FillOnce();
+        }
+    }
+
+    private void FillOnce()
+    {
         foreach (var item in _shown)
             Remeasure(item, keepBelowStill: _heights.TopOf(item.Index + 1) <= ViewTop);
         RecycleOutOfView();

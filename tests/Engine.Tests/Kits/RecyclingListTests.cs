@@ -59,7 +59,56 @@ public class RecyclingListTests
         Assert.Empty(app.FindAll("Row"));
     }
 
-    private static RecyclingList Make(int count)
+    /// <summary>
+    /// A model run: rows change height all at once, as on a switch of language, between scrolls to the end and elsewhere. A
+    /// view that showed the end still shows it, the last row's bottom on the view's bottom, and the rows still tile the view.
+    /// </summary>
+    [Fact]
+    public void AViewAtTheEndKeepsItInViewWhenRowsChangeHeight()
+    {
+        var random = new Random(20270104);
+        for (int run = 0; run < 40; run++)
+        {
+            using var app = new TestApp();
+            int count = random.Next(8, 60);
+            float[] heights = [.. Enumerable.Range(0, count).Select(_ => (float)random.Next(30, 300))];
+            var list = Make(count, index => heights[index]);
+            for (int step = 0; step < 12; step++)
+            {
+                switch (random.Next(3))
+                {
+                    case 0:
+                        list.ScrollTo(count - 1);
+                        break;
+                    case 1:
+                        list.ScrollTo(random.Next(count));
+                        break;
+                    default:
+                        bool atEnd = ShowsTheEnd(list);
+                        float factor = random.Next(2) == 0 ? 0.6f : 1.7f;
+                        for (int i = 0; i < count; i++)
+                            heights[i] = MathF.Max(20, heights[i] * factor);
+                        foreach (var item in list.ShownItems)
+                            item.Transform.Size = item.Transform.Size with { Y = heights[item.Index] };
+                        app.Frame();
+                        if (atEnd && heights.Sum() > ViewHeight)
+                            Assert.True(ShowsTheEnd(list), $"Run {run}, step {step}: the end left the view.");
+                        break;
+                }
+
+                app.Frame();
+                var rects = list.ShownItems.Select(item => item.Transform.WorldRect).ToList();
+                Assert.All(rects.Zip(rects.Skip(1)), pair => Assert.Equal(pair.First.YMin, pair.Second.YMax, 0.05f));
+            }
+        }
+
+        static bool ShowsTheEnd(RecyclingList list) => list.ShownItems is [.., var last] && last.Index == list.Count - 1
+            && MathF.Abs(list.EdgesInViewport(last).Bottom + ViewHeight) < 0.05f;
+    }
+
+    private static RecyclingList Make(int count) => Make(count, index => 60.5f + (index % 5 * 30));
+
+    private static RecyclingList Make(int count, Func<int, float> height)
     {
         var scroll = Ui.Scroll<ScrollView>(Ui.Canvas(), new Rect(0, 0, 500, ViewHeight), default, Axis.Vertical);
         var template = Entity.Dormant("Row").Add<ListItem>();
@@ -69,7 +118,7 @@ public class RecyclingListTests
         list.Show(count, index =>
         {
             var item = list.Take();
-            item.Transform.Size = new Vector2(500, 60.5f + (index % 5 * 30));
+            item.Transform.Size = new Vector2(500, height(index));
             return item;
         });
         return list;
