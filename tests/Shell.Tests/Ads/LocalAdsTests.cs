@@ -110,6 +110,39 @@ public class LocalAdsTests
         Assert.True(LocalAdConsent.StoredAnswer);
     }
 
+    /// <summary>The form opens in the language of the world's texts and follows a change of it while it waits for an answer.</summary>
+    [Fact]
+    public void TheFormSpeaksEachLanguageOfTheShell()
+    {
+        using var app = new TestApp();
+        var languages = new LanguageDataModule();
+        string[] tags = [.. Enum.GetValues<LanguageType>().Where(type => type >= 0).Select(languages.GetLanguageAbbr)];
+        TextLanguage.Current = "ko";
+        ActiveProviders.Consent.Update(new ConsentRequest(false), _ => { });
+        ActiveProviders.Consent.ShowFormIfRequired(_ => { });
+        app.RunUntil(() => app.FindAll("ConsentForm").Count > 0);
+
+        var form = app.Find("ConsentForm").Get<ConsentScreen>()!;
+        string[] Shown() => [.. new[] { "Title", "Body", "Agree/Text", "Decline/Text" }.Select(path => app.Find(path).Get<Label>()!.Text)];
+        var english = form.Texts.In("en");
+        Assert.Equal(13, tags.Length);
+        Assert.Equal(tags.Order(), form.Texts.Languages.Select(row => row.Language).Order());
+        foreach (string tag in (string[])["ko", .. tags])
+        {
+            TextLanguage.Current = tag;
+            app.Frame();
+            var row = form.Texts.In(tag);
+            Assert.Equal([row.Title, row.Body, row.Agree, row.Decline], Shown());
+            Assert.All(Shown(), text => Assert.NotEmpty(text));
+            if (tag != "en")
+                Assert.Empty(Shown().Intersect([english.Title, english.Body, english.Agree, english.Decline]));
+        }
+
+        TextLanguage.Current = "fr-CA";
+        app.Frame();
+        Assert.Equal(form.Texts.In("fr").Title, Shown()[0]);
+    }
+
     [Fact]
     public void TheFormStaysAwayWhenTheGameDoesNotAllowIt()
     {
