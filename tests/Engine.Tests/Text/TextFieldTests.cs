@@ -211,6 +211,9 @@ public class TextFieldTests
     [InlineData("abc مرحبا", "Home Right Right Right Right Right x", "abc مرحبxا")]
     [InlineData("ab مرحبا cd", "End Left Left Left x", "ab مرحباx cd")]
     [InlineData("ab مرحبا cd", "End Left Left Left Left x", "ab مxرحبا cd")]
+    [InlineData("ab مرحبا cd", "End Left Left Left Shift+Left x", "ab مx cd")]
+    [InlineData("ab مرحبا cd", "End Left Left Left Shift+Left Shift+Left Shift+Left x", "ab مرحx cd")]
+    [InlineData("ab مرحبا cd", "Home Right Right Right Shift+Right Shift+Right Shift+Right x", "ab xحبا cd")]
     public void TypingGoesWhereTheCaretStandsOnScreen(string start, string script, string expected) =>
         KeysEditWholeCharacters(start, script, expected);
 

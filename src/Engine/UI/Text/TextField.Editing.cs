@@ -124,6 +124,8 @@ public partial class TextField : IDragHandler
 
     private void Edit(Key key, bool control, bool selecting)
     {
+        // A key that moves nothing, such as Shift on its own, leaves the caret where an arrow put it on screen.
+        var before = (_edited.Text, _edited.Caret, _edited.Selection);
         switch (key)
         {
             case Key.Left or Key.Right when control:
@@ -157,7 +159,8 @@ public partial class TextField : IDragHandler
                 break;
         }
 
-        _caretPlace = null;
+        if ((_edited.Text, _edited.Caret, _edited.Selection) != before)
+            _caretPlace = null;
     }
 
     /// <summary>One character on screen in the arrow's direction, also where the direction of the text changes.</summary>
