@@ -36,6 +36,30 @@ public class TextLayoutTests
         }
     }
 
+    /// <summary>A sequence that asks for a picture is one glyph of the colour font; one that asks for text, or a plain digit, is not.</summary>
+    [Theory]
+    [InlineData("👍🏽", true)]
+    [InlineData("🇩🇪", true)]
+    [InlineData("👩‍👩‍👧", true)]
+    [InlineData("🏳️‍🌈", true)]
+    [InlineData("1️⃣", true)]
+    [InlineData("❤️", true)]
+    [InlineData("⌚", true)]
+    [InlineData("❤︎", false)]
+    [InlineData("1", false)]
+    [InlineData("©", false)]
+    [InlineData("★", false)]
+    public void AnEmojiSequenceIsOneColourGlyph(string text, bool picture)
+    {
+        using var app = new TestApp();
+        // A text font lacks the selector, which is then an invisible glyph of its own.
+        var glyphs = Arrange(text).Glyphs.ToArray();
+        Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Id));
+        Assert.Equal(picture, glyphs[0].Face.HasPictures);
+        if (picture)
+            Assert.Single(glyphs);
+    }
+
     [Fact]
     public void TheLanguagePicksTheFormsOfHanCharacters()
     {

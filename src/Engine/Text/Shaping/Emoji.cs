@@ -20,9 +20,9 @@ internal static class Emoji
         if (AsksForPicture(cluster))
             return true;
 
-        // Only characters from here on have the property, so other text never loads the library.
+        // Only characters of these blocks have the property, so other text, whole scripts of it, never asks the library.
         Rune.DecodeFromUtf16(cluster, out var first, out _);
-        return first.Value >= 0x231A && Icu.Library.IntProperty(first.Value, EmojiPresentation) != 0;
+        return first.Value is (>= 0x231A and <= 0x2B55) or >= 0x1F000 && Icu.Library.IntProperty(first.Value, EmojiPresentation) != 0;
     }
 
     private static bool AsksForPicture(ReadOnlySpan<char> cluster)
