@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Kits;
+using Framework.Logic.Modules;
 using TestSupport;
 
 namespace Shell.Tests;
@@ -67,6 +68,24 @@ public class GalleryTests
         Assert.Equal(place.Y - 10, PlaceOf(1 + list.Count - rows).Y, 0.1f);
 
         Vector2 PlaceOf(int row) => list.ShownItems.Single(item => item.Index == row).Transform.WorldRect.Max;
+    }
+
+    /// <summary>Rows grow and shrink as the texts change language; the newest message stays whole above the input bar.</summary>
+    [Fact]
+    public void TheChatKeepsItsNewestMessageInViewAcrossAChangeOfLanguage()
+    {
+        using var app = new TestApp();
+        Open(app, "ChatTile");
+        var list = app.Find("Talk").Get<RecyclingList>()!;
+        Assert.Equal(-list.ViewportSize, list.EdgesInViewport(list.ShownItems[^1]).Bottom, 0.1f);
+
+        foreach (var language in (LanguageType[])[LanguageType.Russian, LanguageType.Japanese, LanguageType.Arabic, LanguageType.English])
+        {
+            app.SwitchLanguage(language);
+            app.Frames(3);
+            Assert.Equal(list.Count - 1, list.ShownItems[^1].Index);
+            Assert.Equal(-list.ViewportSize, list.EdgesInViewport(list.ShownItems[^1]).Bottom, 0.1f);
+        }
     }
 
     private static void Open(TestApp app, string tile)
