@@ -123,7 +123,10 @@ public class LocalAdsTests
         app.RunUntil(() => app.FindAll("ConsentForm").Count > 0);
 
         var form = app.Find("ConsentForm").Get<ConsentScreen>()!;
-        string[] Shown() => [.. new[] { "Title", "Body", "Agree/Text", "Decline/Text" }.Select(path => app.Find(path).Get<Label>()!.Text)];
+        Label[] Labels() => [.. new[] { "Title", "Body", "Agree/Text", "Decline/Text" }.Select(path => app.Find(path).Get<Label>()!)];
+        string[] Shown() => [.. Labels().Select(label => label.Text)];
+        static bool Within(Rect line, Rect room) =>
+            line.X >= room.X - 0.5f && line.XMax <= room.XMax + 0.5f && line.Y >= room.Y - 0.5f && line.YMax <= room.YMax + 0.5f;
         var english = form.Texts.In("en");
         Assert.Equal(13, tags.Length);
         Assert.Equal(tags.Order(), form.Texts.Languages.Select(row => row.Language).Order());
@@ -134,6 +137,8 @@ public class LocalAdsTests
             var row = form.Texts.In(tag);
             Assert.Equal([row.Title, row.Body, row.Agree, row.Decline], Shown());
             Assert.All(Shown(), text => Assert.NotEmpty(text));
+            Assert.All(Labels(), label => Assert.All(label.TextLayout.Lines.ToArray(), line => Assert.True(Within(line.Box, label.Transform.Rect),
+                $"In {tag}, \"{label.Text}\" does not fit its rectangle.")));
             if (tag != "en")
                 Assert.Empty(Shown().Intersect([english.Title, english.Body, english.Agree, english.Decline]));
         }
