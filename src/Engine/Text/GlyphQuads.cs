@@ -32,11 +32,13 @@ internal sealed class GlyphQuads : IDisposable
 
         float pixelSize = PixelSize(layout.FontSize);
         float pixelsPerUnit = pixelSize / layout.FontSize;
-        float positions = pixelSize < FinePositionsBelow ? PositionsPerPixel : 1;
+        float finePositions = pixelSize < FinePositionsBelow ? PositionsPerPixel : 1;
         characters.Clear();
         inColor.Clear();
         foreach (ref readonly var glyph in layout.Glyphs)
         {
+            // A picture is a bitmap, which a fraction of a pixel would only blur, and each fraction would be one more copy.
+            float positions = glyph.Face.HasPictures ? 1 : finePositions;
             float x = MathF.Round(glyph.Origin.X * pixelsPerUnit * positions) / positions;
             var origin = new Vector2(MathF.Floor(x), MathF.Floor((glyph.Origin.Y * pixelsPerUnit) + 0.5f));
             var (box, uv, picture) = Atlas.Get(new GlyphKey(glyph.Face, glyph.Id, pixelSize, x - origin.X));
