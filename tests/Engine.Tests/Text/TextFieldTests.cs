@@ -135,7 +135,7 @@ public class TextFieldTests
     }
 
     /// <summary>
-    /// From the end of the text, Left takes the caret to each edge of a character on screen in turn, from right to left, and
+    /// From the end of the line, Left takes the caret to each edge of a character on screen in turn, from right to left, and
     /// Right back again: one character a press in the arrow's direction, whichever way each stretch of the text runs.
     /// </summary>
     [Theory]
@@ -160,7 +160,9 @@ public class TextFieldTests
         var layout = field.TextLabel.TextLayout;
         float[] edges = [.. Edges(layout)];
 
+        // End is the far end of the line as the paragraph runs, whatever runs last in the text.
         int at = Nearest(edges, CaretX());
+        Assert.Equal(layout.IsRightToLeft ? 0 : edges.Length - 1, at);
         for (int press = 0; press < text.Length + 2; press++)
         {
             app.Stroke(Key.Left);
@@ -211,6 +213,9 @@ public class TextFieldTests
     [InlineData("abc مرحبا", "Home Right Right Right Right Right x", "abc مرحبxا")]
     [InlineData("ab مرحبا cd", "End Left Left Left x", "ab مرحباx cd")]
     [InlineData("ab مرحبا cd", "End Left Left Left Left x", "ab مxرحبا cd")]
+    [InlineData("abc مرحبا", "End Left Right x", "abc مرحباx")]
+    [InlineData("abc مرحبا", "Home Left Right x", "axbc مرحبا")]
+    [InlineData("مرحبا abc", "Home Right Left x", "مxرحبا abc")]
     [InlineData("ab مرحبا cd", "End Left Left Left Shift+Left x", "ab مx cd")]
     [InlineData("ab مرحبا cd", "End Left Left Left Shift+Left Shift+Left Shift+Left x", "ab مرحx cd")]
     [InlineData("ab مرحبا cd", "Home Right Right Right Shift+Right Shift+Right Shift+Right x", "ab xحبا cd")]

@@ -36,7 +36,7 @@ public sealed partial class TextLayout
     /// <summary>
     /// In a text of one line: every place where the caret may stand, from left to right, one at each edge of a written
     /// character as it is shown, so that an arrow key moves it one character on screen whichever way the text runs there.
-    /// Characters without width give none.
+    /// Characters without width give none. The two ends of the line stand for the start and the end of the text.
     /// </summary>
     internal void CaretStops(List<CaretStop> stops)
     {
@@ -57,15 +57,14 @@ public sealed partial class TextLayout
         }
 
         shown.Sort(static (a, b) => a.Place.X.CompareTo(b.Place.X));
-        for (int k = 0; k <= shown.Count; k++)
-        {
-            var right = shown[Math.Min(k, shown.Count - 1)];
-            var left = shown[Math.Max(k - 1, 0)];
-            float x = k < shown.Count ? right.Place.X : left.Place.X + left.Place.Width;
-            int fromLeft = k == 0 ? LeftEdge(right) : RightEdge(left);
-            int fromRight = k == shown.Count ? RightEdge(left) : LeftEdge(right);
-            stops.Add(new CaretStop(x, fromLeft, fromRight));
-        }
+
+        // The line's ends are the text's, as the paragraph runs: typing at the far end of a line adds to the text's end.
+        int leftEnd = IsRightToLeft ? Text.Length : 0;
+        int rightEnd = Text.Length - leftEnd;
+        stops.Add(new CaretStop(shown[0].Place.X, leftEnd, leftEnd));
+        for (int k = 1; k < shown.Count; k++)
+            stops.Add(new CaretStop(shown[k].Place.X, RightEdge(shown[k - 1]), LeftEdge(shown[k])));
+        stops.Add(new CaretStop(shown[^1].Place.X + shown[^1].Place.Width, rightEnd, rightEnd));
 
         static int LeftEdge((TextCharacter Place, int Start, int End) shown) => shown.Place.IsRightToLeft ? shown.End : shown.Start;
 

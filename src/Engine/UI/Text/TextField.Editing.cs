@@ -138,8 +138,8 @@ public partial class TextField : IDragHandler
                 StepOnScreen(rightwards: key == Key.Right, selecting);
                 return;
             case Key.Home or Key.End:
-                _edited.MoveTo(key == Key.Home ? 0 : Text.Length, selecting);
-                break;
+                ToLineEnd(start: key == Key.Home, selecting);
+                return;
             case Key.Backspace or Key.Delete when control:
                 _edited.DeleteWord(forwards: key == Key.Delete);
                 break;
@@ -176,6 +176,16 @@ public partial class TextField : IDragHandler
         int index = Math.Min(rightwards ? stop.FromLeft : stop.FromRight, Text.Length);
         _edited.MoveTo(index, selecting);
         _caretPlace = (Text, index, stop.X);
+    }
+
+    /// <summary>To the start or the end of the text, drawn at that end of the line as the paragraph runs.</summary>
+    private void ToLineEnd(bool start, bool selecting)
+    {
+        var layout = TextLabel.TextLayout;
+        layout.CaretStops(_stops);
+        int index = start ? 0 : Text.Length;
+        _edited.MoveTo(index, selecting);
+        _caretPlace = (Text, index, start != layout.IsRightToLeft ? _stops[0].X : _stops[^1].X);
     }
 
     /// <summary>Which of <see cref="_stops"/> the caret stands at.</summary>
