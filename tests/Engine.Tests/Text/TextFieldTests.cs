@@ -149,7 +149,19 @@ public class TextFieldTests
     [InlineData("a👍🏽b🇩🇪c 👩‍👩‍👧")]
     [InlineData("مرحبا 👋🏾 abc")]
     [InlineData("اللغة لا")]
-    public void ArrowsMoveTheCaretOneCharacterOnScreen(string text)
+    public void ArrowsMoveTheCaretOneCharacterOnScreen(string text) => WalkBothWays(text);
+
+    /// <summary>The same walk over texts made at random of words in both directions, numbers, brackets, marks and emoji.</summary>
+    [Fact]
+    public void ArrowsMoveTheCaretOneCharacterOnScreenInAnyMixture()
+    {
+        string[] pieces = ["abc", "مرحبا", "שלום", "123", "٤٥", " ", " ", "(", ")", "-", "👍🏽", "🇯🇵", "é", "لا", "ok", ".", "!"];
+        var random = new Random(20270104);
+        for (int run = 0; run < 60; run++)
+            WalkBothWays(string.Concat(Enumerable.Range(0, random.Next(1, 7)).Select(_ => pieces[random.Next(pieces.Length)])));
+    }
+
+    private void WalkBothWays(string text)
     {
         using var app = new TestApp();
         var field = MakeField();
@@ -162,7 +174,7 @@ public class TextFieldTests
 
         // End is the far end of the line as the paragraph runs, whatever runs last in the text.
         int at = Nearest(edges, CaretX());
-        Assert.Equal(layout.IsRightToLeft ? 0 : edges.Length - 1, at);
+        Assert.True(at == (layout.IsRightToLeft ? 0 : edges.Length - 1), $"After End the caret in \"{text}\" is at edge {at} of {edges.Length}.");
         for (int press = 0; press < text.Length + 2; press++)
         {
             app.Stroke(Key.Left);
@@ -183,7 +195,9 @@ public class TextFieldTests
         void AssertAt(int edge)
         {
             float x = CaretX();
-            Assert.True(Nearest(edges, x) == edge && MathF.Abs(edges[edge] - x) < 2, $"The caret is at {x}, not at {edges[edge]} of [{string.Join(", ", edges)}].");
+            Assert.True(
+                Nearest(edges, x) == edge && MathF.Abs(edges[edge] - x) < 2,
+                $"In \"{text}\" the caret is at {x}, not at {edges[edge]} of [{string.Join(", ", edges)}].");
         }
 
         float CaretX()
