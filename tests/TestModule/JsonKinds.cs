@@ -26,6 +26,8 @@ public static class JsonKinds
         ["Dictionary"] = (road, url) => Pass(new Dictionary<string, Greeting> { ["first"] = s_greeting }, road, url),
         ["Json.NET attributes"] = (road, url) => Pass(new Tagged("Ada", Rank.Captain), road, url),
         ["own converter"] = (road, url) => Pass(new Coin { Cents = 250 }, road, url),
+        ["own interface"] = (road, url) => Pass(new Medal { Name = "Gold" }, road, url),
+        ["own type converter"] = (road, url) => Pass(new Ticket { Code = "A-7" }, road, url),
     };
 
     /// <summary>Ends once the value has come back whole.</summary>

@@ -75,3 +75,34 @@ public sealed class CoinConverter : JsonConverter<Coin>
 [System.Text.Json.Serialization.JsonSerializable(typeof(Greeting))]
 [System.Text.Json.Serialization.JsonSerializable(typeof(Hero))]
 public sealed partial class ModuleJsonContext : System.Text.Json.Serialization.JsonSerializerContext;
+
+public interface IAward
+{
+    string? Name { get; }
+}
+
+public sealed class Medal : IAward
+{
+    public string? Name { get; set; }
+}
+
+/// <summary>Written as a bare text by a type converter of the module's own, which Json.NET finds through the type descriptors.</summary>
+[System.ComponentModel.TypeConverter(typeof(TicketConverter))]
+public sealed class Ticket
+{
+    public string? Code { get; init; }
+}
+
+public sealed class TicketConverter : System.ComponentModel.TypeConverter
+{
+    public override bool CanConvertFrom(System.ComponentModel.ITypeDescriptorContext? context, Type sourceType) => sourceType == typeof(string);
+
+    public override bool CanConvertTo(System.ComponentModel.ITypeDescriptorContext? context, Type? destinationType) => destinationType == typeof(string);
+
+    public override object ConvertFrom(System.ComponentModel.ITypeDescriptorContext? context, System.Globalization.CultureInfo? culture, object value) =>
+        new Ticket { Code = (string)value };
+
+    public override object? ConvertTo(
+        System.ComponentModel.ITypeDescriptorContext? context, System.Globalization.CultureInfo? culture, object? value, Type destinationType) =>
+        (value as Ticket)?.Code;
+}

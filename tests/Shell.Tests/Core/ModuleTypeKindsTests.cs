@@ -13,7 +13,7 @@ public class ModuleTypeKindsTests
     private static readonly string[] s_jsonNetKinds =
     [
         "class", "positional record", "record with settable properties", "record struct", "struct", "enum", "nested type",
-        "generic type", "List", "array", "Dictionary", "Json.NET attributes", "own converter",
+        "generic type", "List", "array", "Dictionary", "Json.NET attributes", "own converter", "own interface", "own type converter",
     ];
 
     private static readonly string[] s_jsonNetRoads = ["JsonConvert", "DataConvert", "HttpManager"];
