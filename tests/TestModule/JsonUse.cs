@@ -69,7 +69,7 @@ public static class JsonUse
 
     private sealed class HeroResolver : Newtonsoft.Json.Serialization.DefaultContractResolver;
 
-    private sealed class HeroHttp : HttpManager<HeroHttp>
+    internal sealed class HeroHttp : HttpManager<HeroHttp>
     {
         public static bool IsMade { get; private set; }
 

@@ -67,6 +67,27 @@ public sealed partial class TestApp
         return new WeakReference(module);
     }
 
+    /// <summary>
+    /// Has the running test module pass one kind of its own types along one JSON road, as named in <c>HotFix.JsonKinds</c>, and
+    /// waits until the value is back whole. An HTTP road wants a server that answers with the request's own body.
+    /// </summary>
+    /// <returns>A weak hold on the module.</returns>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public WeakReference PassKindInModule(string kind, string road, string echoUrl)
+    {
+        var module = GameApp.State.GetCurrentState()!.GetType().Assembly;
+        Await((Task)module.GetType("HotFix.JsonKinds")!.GetMethod("Run")!.Invoke(null, [kind, road, echoUrl])!);
+        return new WeakReference(module);
+    }
+
+    /// <summary>Restarts the shell as a game module does, and runs frames until the module has started again.</summary>
+    public void RestartShell()
+    {
+        GameLauncher.Builder.OnRestart();
+        RunUntil(() => GameApp.State.GetCurrentStateName() == (int)StateName.CheckAssetsState, FrameSeconds);
+        AwaitModule();
+    }
+
     /// <summary>Hears of each call into the test module, such as "OnApplicationFocus(False)". What it throws, the module throws.</summary>
     public void WatchModule(Action<string> listener) => World.Provide(listener);
 

@@ -1,12 +1,10 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
+using Framework.SocketNet;
 using TestSupport;
-using Zorvo;
-using Zorvo.CustomEvent;
-using Zorvo.Event;
 using Zorvo.Mail;
-using Zorvo.Push;
-using Zorvo.Tool;
 
 namespace Net.Tests.Sdk;
 
@@ -26,47 +24,42 @@ public sealed class ModuleUnloadingTests
         app.RunUntil(() => Garbage.IsCollected(context));
     }
 
-    /// <summary>A second copy of this assembly plays the game module.</summary>
+    /// <summary>A socket test may have run on the same thread just before, as the runner picks in some checkouts.</summary>
+    [Fact]
+    public async Task AModuleIsNotHeldOnAThreadThatHasJustWrittenToASocket()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        try
+        {
+            var connection = new SocketConnection();
+            var accepting = listener.AcceptSocketAsync();
+            await connection.Open((IPEndPoint)listener.LocalEndpoint, CancellationToken.None);
+            using var peer = await accepting;
+            connection.Write([1, 2, 3], _ => { });
+            Assert.Equal(3, peer.Receive(new byte[3]));
+            connection.Close();
+        }
+        finally
+        {
+            listener.Stop();
+        }
+
+        AModuleThatHasTakenItsRegistrationsBackIsNotHeld();
+    }
+
+    /// <summary>
+    /// The test module plays the game module. A copy of this test assembly would not do: on a thread that has run this assembly's
+    /// unoptimised code, the runtime may keep a second copy of the same assembly loaded after it was let go.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference RunModule(TestApp app)
     {
         var context = new AssemblyLoadContext("Module", isCollectible: true);
-        var assembly = context.LoadFromAssemblyPath(typeof(Module).Assembly.Location);
-        assembly.GetType(typeof(Module).FullName!)!.GetMethod(nameof(Module.Run))!.CreateDelegate<Action<TestApp>>()(app);
+        var module = context.LoadFromAssemblyPath(Repository.Built("TestModule", "TestModule.dll")).GetType("HotFix.SdkUse")!;
+        app.Await((Task)module.GetMethod("Register")!.Invoke(null, null)!);
+        module.GetMethod("TakeBack")!.Invoke(null, null);
         context.Unload();
         return new WeakReference(context, trackResurrection: true);
-    }
-
-    private sealed class Module : ZorvoSDKInitializer, ITypeMessageReceiver
-    {
-        public override string[] eventList => ["key"];
-
-        public static void Run(TestApp app)
-        {
-            var module = new Module();
-            bool answered = false;
-            ZorvoSDKManager.RegisterInitializer(module);
-            ZorvoEventDispatch.SetSignal(ZorvoSDKSignalKey.zorvoSignal_MetaGameActionClear, answer => answer(true));
-            module.RegEvent<Module>(_ => { });
-            module.RegType(1);
-            ZorvoSDKManager.StartInit(null);
-            module.SendEvent(module);
-            module.SendTypeImmediate(1, []);
-            ZorvoUpdateManager.RunAction(() => MailManager.GetMailReward([], (_, _, _) => answered = true), -1);
-            app.RunUntil(() => answered);
-
-            module.ClearEvent();
-            module.UnRegAllEvent();
-            module.UnRegType(1);
-            ZorvoEventDispatch.SetSignal(ZorvoSDKSignalKey.zorvoSignal_MetaGameActionClear, null);
-        }
-
-        public override void ReceiveEventMessage(string pKey, object? pData)
-        {
-        }
-
-        public void OnTypeMessageReceive(int pKey, byte[] pData)
-        {
-        }
     }
 }

@@ -42,8 +42,10 @@ public sealed class RunTimeModel_HotUpdate : BaseRunTimeModel
         if (m_hotAssembly is not null)
         {
             m_hotAssembly.Dispose();
-            m_hotAssembly = null;
             LibraryTypeCaches.ForgetRetiredModules();
+            if (m_hotAssembly.IsCollectible)
+                RetiredModuleWatch.Start(m_hotAssembly.Assembly);
+            m_hotAssembly = null;
         }
 
         if (m_handleHotAssembly is { IsValid: true })
