@@ -8,7 +8,6 @@ internal sealed partial class HandlerList
     private int _stamp;
     private int _clears;
     private int _delivering;
-    private Frame[] _frames = new Frame[1];
 
     /// <summary>Calls each handler in order, on the live list. Catches nothing.</summary>
     public void Deliver(object? sender, int type, BaseEventArgs? eventArgs)
@@ -21,19 +20,17 @@ internal sealed partial class HandlerList
         }
         finally
         {
-            if (--_delivering == 0)
+            // Without changes there is nothing to settle: a gap left outside a delivery was dealt with when it was made.
+            if (--_delivering == 0 && _changed > 0)
                 EndDeliveries();
         }
     }
 
     // Apart from the bookkeeping around it, so that the runtime compiles the loop as it would any other. The rest of the
-    // place waits in a frame of its own, since it is needed only after a change.
+    // place waits in a frame of its own, since it is needed only after a change; each delivery, nested ones too, has its own.
     private void Walk(object? sender, int type, BaseEventArgs? eventArgs)
     {
-        int depth = _delivering - 1;
-        if (depth == _frames.Length)
-            Array.Resize(ref _frames, depth * 2);
-        _frames[depth] = new Frame(_changed, 0, _clears);
+        var frame = new Frame(_changed, 0, _clears);
         int next = 0, seen = _stamp;
         while (next < _used)
         {
@@ -42,7 +39,7 @@ internal sealed partial class HandlerList
             handler(sender, type, eventArgs);
             if (_stamp == seen)
                 continue;
-            next = CatchUp(next);
+            next = CatchUp(next, ref frame);
             if (next < 0)
                 return;
             seen = _stamp;
@@ -50,13 +47,11 @@ internal sealed partial class HandlerList
     }
 
     /// <summary>
-    /// Moves the innermost delivery's place as the changes since it last looked would have, one by one, and answers the
-    /// position to look at next; below 0 when the list was cleared. Every delivery within a handler's call has ended by the
-    /// time the call returns, so the frame on top is the caller's.
+    /// Moves a delivery's place as the changes since it last looked would have, one by one, and answers the position to look at
+    /// next; below 0 when the list was cleared.
     /// </summary>
-    private int CatchUp(int next)
+    private int CatchUp(int next, ref Frame frame)
     {
-        ref var frame = ref _frames[_delivering - 1];
         if (_clears != frame.Clears)
             return -1;
 
