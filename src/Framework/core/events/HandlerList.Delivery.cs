@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Framework.EventSystem;
 
 internal sealed partial class HandlerList
@@ -21,28 +23,45 @@ internal sealed partial class HandlerList
         finally
         {
             // Without changes there is nothing to settle: a gap left outside a delivery was dealt with when it was made.
-            if (--_delivering == 0 && _changed > 0)
+            if (--_delivering > 0)
+                _limit = 0;
+            else if (_changed > 0)
                 EndDeliveries();
+            else
+                _limit = _used;
         }
     }
 
-    // Apart from the bookkeeping around it, so that the runtime compiles the loop as it would any other. The rest of the
-    // place waits in a frame of its own, since it is needed only after a change; each delivery, nested ones too, has its own.
+    // Out of line, away from the bookkeeping's exception handling, which would keep the list on the stack instead of in a register
+    // at every step. The loop reads the limit where a plain list's would read the length: a change during a call, or a delivery
+    // that a handler asked for, makes the limit 0, which stops the loop to look. The rest of the place waits in a frame of its own,
+    // since it is needed only after a change.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Walk(object? sender, int type, BaseEventArgs? eventArgs)
     {
         var frame = new Frame(_changed, 0, _clears);
         int next = 0, seen = _stamp;
-        while (next < _used)
+        while (true)
         {
-            if (_handlers[next++] is not { } handler)
-                continue;
-            handler(sender, type, eventArgs);
-            if (_stamp == seen)
-                continue;
-            next = CatchUp(next, ref frame);
-            if (next < 0)
+            while (next < _limit)
+            {
+                if (_handlers[next++] is { } handler)
+                    handler(sender, type, eventArgs);
+            }
+
+            if (_stamp != seen)
+            {
+                next = CatchUp(next, ref frame);
+                if (next < 0)
+                    return;
+                seen = _stamp;
+            }
+            else if (next >= _used)
+            {
                 return;
-            seen = _stamp;
+            }
+
+            _limit = _used;
         }
     }
 
@@ -109,6 +128,7 @@ internal sealed partial class HandlerList
         }
 
         _changed = 0;
+        _limit = _used;
         CloseGapsIfMany();
     }
 
