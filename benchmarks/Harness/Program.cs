@@ -15,7 +15,7 @@ internal static class Program
     private const string Row = "{0,-20} {1,12:0.######} {2,14:0.######} {3,7:0.00} {4,12:0.#}  {5}";
     private const string AloneOption = "--alone";
 
-    private static readonly JsonSerializerOptions s_format = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+    public static JsonSerializerOptions Format { get; } = new(JsonSerializerDefaults.Web) { WriteIndented = true };
 
     private static int Main(string[] names)
     {
@@ -25,6 +25,8 @@ internal static class Program
             .ToDictionary(type => type.GetCustomAttribute<BenchmarkAttribute>()!.Name);
         if (names is [AloneOption, var alone, var output] && known.TryGetValue(alone, out var type))
             return RunAlone(type, output);
+        if (names is [Against.Option, ..])
+            return Against.Run(names, known.Keys, RunInOwnProcess);
 
         if (names.FirstOrDefault(name => !known.ContainsKey(name)) is { } unknown)
         {
@@ -36,20 +38,23 @@ internal static class Program
         var results = new Dictionary<string, Measurement>();
         foreach (string name in names.Length > 0 ? names.Distinct() : known.Keys.Order())
         {
-            if (RunInOwnProcess(name) is not { } result)
+            if (RunInOwnProcess(name, quiet: false) is not { } result)
                 return 1;
             results[name] = result;
         }
 
-        File.WriteAllText(Repository.PathOf("artifacts/bench.json"), $"{JsonSerializer.Serialize(results, s_format)}\n");
+        File.WriteAllText(Repository.PathOf("artifacts/bench.json"), $"{JsonSerializer.Serialize(results, Format)}\n");
         return 0;
     }
 
-    private static Measurement? RunInOwnProcess(string name)
+    /// <summary>Runs one benchmark in a process of its own; a quiet one keeps its row of the table to itself.</summary>
+    private static Measurement? RunInOwnProcess(string name, bool quiet)
     {
         using var folder = new TempFolder();
         string output = folder.PathOf("result.json");
-        using var process = Process.Start(Environment.ProcessPath!, [AloneOption, name, output]);
+        using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [AloneOption, name, output]) { RedirectStandardOutput = quiet })!;
+        if (quiet)
+            process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
@@ -57,14 +62,14 @@ internal static class Program
             return null;
         }
 
-        return JsonSerializer.Deserialize<Measurement>(File.ReadAllText(output), s_format);
+        return JsonSerializer.Deserialize<Measurement>(File.ReadAllText(output), Format);
     }
 
     private static int RunAlone(Type type, string output)
     {
         try
         {
-            File.WriteAllText(output, JsonSerializer.Serialize(Run(type), s_format));
+            File.WriteAllText(output, JsonSerializer.Serialize(Run(type), Format));
             return 0;
         }
         catch (Exception error)

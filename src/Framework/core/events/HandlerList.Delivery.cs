@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Framework.EventSystem;
 
 internal sealed partial class HandlerList
@@ -8,7 +10,6 @@ internal sealed partial class HandlerList
     private int _stamp;
     private int _clears;
     private int _delivering;
-    private Frame[] _frames = new Frame[1];
 
     /// <summary>Calls each handler in order, on the live list. Catches nothing.</summary>
     public void Deliver(object? sender, int type, BaseEventArgs? eventArgs)
@@ -21,42 +22,55 @@ internal sealed partial class HandlerList
         }
         finally
         {
-            if (--_delivering == 0)
+            // Without changes there is nothing to settle: a gap left outside a delivery was dealt with when it was made.
+            if (--_delivering > 0)
+                _limit = 0;
+            else if (_changed > 0)
                 EndDeliveries();
+            else
+                _limit = _used;
         }
     }
 
-    // Apart from the bookkeeping around it, so that the runtime compiles the loop as it would any other. The rest of the
-    // place waits in a frame of its own, since it is needed only after a change.
+    // Out of line, away from the bookkeeping's exception handling, which would keep the list on the stack instead of in a register
+    // at every step. The loop reads the limit where a plain list's would read the length: a change during a call, or a delivery
+    // that a handler asked for, makes the limit 0, which stops the loop to look. The rest of the place waits in a frame of its own,
+    // since it is needed only after a change.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Walk(object? sender, int type, BaseEventArgs? eventArgs)
     {
-        int depth = _delivering - 1;
-        if (depth == _frames.Length)
-            Array.Resize(ref _frames, depth * 2);
-        _frames[depth] = new Frame(_changed, 0, _clears);
+        var frame = new Frame(_changed, 0, _clears);
         int next = 0, seen = _stamp;
-        while (next < _used)
+        while (true)
         {
-            if (_handlers[next++] is not { } handler)
-                continue;
-            handler(sender, type, eventArgs);
-            if (_stamp == seen)
-                continue;
-            next = CatchUp(next);
-            if (next < 0)
+            while (next < _limit)
+            {
+                if (_handlers[next++] is { } handler)
+                    handler(sender, type, eventArgs);
+            }
+
+            if (_stamp != seen)
+            {
+                next = CatchUp(next, ref frame);
+                if (next < 0)
+                    return;
+                seen = _stamp;
+            }
+            else if (next >= _used)
+            {
                 return;
-            seen = _stamp;
+            }
+
+            _limit = _used;
         }
     }
 
     /// <summary>
-    /// Moves the innermost delivery's place as the changes since it last looked would have, one by one, and answers the
-    /// position to look at next; below 0 when the list was cleared. Every delivery within a handler's call has ended by the
-    /// time the call returns, so the frame on top is the caller's.
+    /// Moves a delivery's place as the changes since it last looked would have, one by one, and answers the position to look at
+    /// next; below 0 when the list was cleared.
     /// </summary>
-    private int CatchUp(int next)
+    private int CatchUp(int next, ref Frame frame)
     {
-        ref var frame = ref _frames[_delivering - 1];
         if (_clears != frame.Clears)
             return -1;
 
@@ -114,6 +128,7 @@ internal sealed partial class HandlerList
         }
 
         _changed = 0;
+        _limit = _used;
         CloseGapsIfMany();
     }
 

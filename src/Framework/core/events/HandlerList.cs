@@ -31,6 +31,9 @@ internal sealed partial class HandlerList(IEqualityComparer<HandlerEvent>? compa
     private int[] _links = [];
     private int _used;
 
+    // How far a delivery may walk before it looks at what changed: the positions in use, or 0 once something changed during one.
+    private int _limit;
+
     /// <summary>The handlers, gaps not counted.</summary>
     public int Count { get; private set; }
 
@@ -50,7 +53,14 @@ internal sealed partial class HandlerList(IEqualityComparer<HandlerEvent>? compa
         Link(handler, at);
         _stamp++;
         if (_delivering > 0)
+        {
+            _limit = 0;
             Note(new Change(at, _stamp, _used, Added: true));
+        }
+        else
+        {
+            _limit = _used;
+        }
     }
 
     /// <summary>Takes out the first handler equal to <paramref name="handler"/>, if there is one.</summary>
@@ -78,6 +88,7 @@ internal sealed partial class HandlerList(IEqualityComparer<HandlerEvent>? compa
         _stamp++;
         if (_delivering > 0)
         {
+            _limit = 0;
             _links[at] = Gap - _stamp;
             Note(new Change(at, _stamp, _used, Added: false));
         }
@@ -95,6 +106,7 @@ internal sealed partial class HandlerList(IEqualityComparer<HandlerEvent>? compa
     {
         Array.Clear(_handlers, 0, _used);
         _used = 0;
+        _limit = 0;
         Count = 0;
         _chains.Clear();
         _nulls = Chain.Empty;
@@ -155,7 +167,7 @@ internal sealed partial class HandlerList(IEqualityComparer<HandlerEvent>? compa
         }
 
         Array.Clear(_handlers, kept, _used - kept);
-        _used = kept;
+        _used = _limit = kept;
     }
 
     private record struct Chain(int First, int Last)
