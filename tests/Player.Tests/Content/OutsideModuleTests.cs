@@ -14,6 +14,7 @@ public sealed class OutsideModuleTests
         using var data = new TempFolder();
         CopyExample(module.Path);
         string state = File.ReadAllText(module.PathOf("TapState.cs"));
+        string config = File.ReadAllText(Repository.PathOf("content/Config/GameAppConfig.asset"));
         Assert.Contains($"\"{Ready}\"", state);
 
         foreach (string ready in (string[])[Ready, $"{Ready}, second copy"])
@@ -30,7 +31,16 @@ public sealed class OutsideModuleTests
                 () => run.Lines.Any(line => line.Contains("The game server is http://127.0.0.1:", StringComparison.Ordinal)),
                 () => "The module never found its game server.");
             Assert.Equal(0, run.Quit(PlayerProcess.Interrupt));
+
+            // The second copy brings a channel of its own, for its player and its site alone, and a file for the site to serve.
+            module.Write("GameAppConfig.asset", config.Replace("\"GoogleStore\" }", "\"TapStore\" }"));
+            module.Write("Site/notes/hello.txt", "hello");
         }
+
+        Assert.True(File.Exists(Repository.PathOf("artifacts/site/TapStore_Debug/Version.maggic")));
+        Assert.Contains("\"TapStore\"", File.ReadAllText(Repository.PathOf("artifacts/module-player/content/Config/GameAppConfig.asset")));
+        Assert.Equal(config, File.ReadAllText(Repository.Built("Player", "content/Config/GameAppConfig.asset")));
+        Assert.Equal("hello", File.ReadAllText(Repository.PathOf("artifacts/site/notes/hello.txt")));
     }
 
     [Fact]
