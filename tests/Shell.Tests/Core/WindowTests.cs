@@ -153,6 +153,9 @@ public class WindowTests
         Assert.Equal(notice.Text, notice.m_message.text);
         Assert.Contains($"[ViewModule]{notice.Text}", stage.App.Log.TakeFailures());
         Assert.True(notice.Entity.Get<Canvas>()!.SortingOrder > View.m_maskUI!.Get<Canvas>()!.SortingOrder);
+
+        GameLauncher.Builder.OnShutdown();
+        Assert.False(notice.Entity.IsActive);
     }
 
     [Fact]

@@ -6,7 +6,10 @@ public sealed partial class ViewModuleManager
 {
     private int m_shutdowns;
 
-    /// <summary>Stops the opens that still wait, and lowers their mask now: after a shutdown a loader may never finish.</summary>
+    /// <summary>
+    /// Stops the opens that still wait, and lowers their mask now: after a shutdown a loader may never finish. A fault that is shown
+    /// goes too.
+    /// </summary>
     internal void StopOpening()
     {
         foreach (var record in m_viewModuleDatas.Values.Where(record => record.m_viewState == ViewState.Loading))
@@ -20,6 +23,10 @@ public sealed partial class ViewModuleManager
         m_shutdowns++;
         while (m_maskCount > 0)
             SetMask(false);
+
+        // The next start-up may bring content that has the window.
+        if (m_failureNotice.Exists())
+            m_failureNotice.Hide();
     }
 
     private async Task OpenFromAddress(OpenRequest open)
