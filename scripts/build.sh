@@ -43,6 +43,10 @@ take_module_option() {
     exit 2
   fi
   module_project=${projects[0]}
+  if [ -e "$module_dir/Site/content" ]; then
+    echo "$module_dir/Site/content would stand in the way of the site's bundles: give it another name." >&2
+    exit 2
+  fi
 }
 
 # Builds the player, the back end and the content builder, or the solution given, which holds them too.
@@ -122,10 +126,6 @@ configure_player() {
 # Builds the module's update site in the first folder, for the player in the second, which is made to trust the signing key.
 # The files of the module's Site folder, if it has one, go to the site as they are, for the module to fetch by URL.
 build_site() {
-  if [ -d "$module_dir/Site" ] && [ -e "$module_dir/Site/content" ]; then
-    echo "$module_dir/Site/content would stand in the way of the site's bundles: give it another name." >&2
-    exit 2
-  fi
   artifacts/bin/ContentBuilder/release/ContentBuilder --site "$1" --player "$2" --player-key \
     --content "$module_dir/Content" --module "$module_assembly" --built-in "$built_in"
   [ ! -d "$module_dir/Site" ] || cp -r "$module_dir/Site/." "$1/"

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TestSupport;
 
 namespace Player.Tests.Content;
@@ -43,14 +44,18 @@ public sealed class OutsideModuleTests
         Assert.Equal("hello", File.ReadAllText(Repository.PathOf("artifacts/site/notes/hello.txt")));
     }
 
-    [Fact]
-    public void AFolderWithoutAModuleIsToldInOneLine()
+    [Theory]
+    [InlineData("", "{0} is no game module: it needs one project file and a Content folder beside it.")]
+    [InlineData("Game.csproj Content/a.txt Site/content/b.txt", "{0}/Site/content would stand in the way of the site's bundles: give it another name.")]
+    public void AFolderThatIsNoModuleIsToldInOneLine(string files, string line)
     {
         using var folder = new TempFolder();
+        foreach (string file in files.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            folder.Write(file, "");
         using var run = new PlayerProcess(new PlayerLaunch { Command = [Repository.PathOf("run"), "--module", folder.Path, "--headless"] });
 
-        Assert.NotEqual(0, run.WaitForExit());
-        Assert.Equal([$"{folder.Path} is no game module: it needs one project file and a Content folder beside it."], run.ErrorLines);
+        Assert.Equal(2, run.WaitForExit());
+        Assert.Equal([string.Format(CultureInfo.InvariantCulture, line, folder.Path)], run.ErrorLines);
     }
 
     /// <summary>What a team would take: the sources and the content, without what a build in place has left.</summary>
