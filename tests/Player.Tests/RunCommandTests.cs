@@ -32,7 +32,8 @@ public sealed class RunCommandTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(player)!);
         File.CreateSymbolicLink(player, Repository.Built("Player", "Player"));
 
-        string dotnet = _checkout.Write("tools/dotnet", $"#!/bin/sh\necho \"{Builder} $*\"\nexit 3\n");
+        string dotnet = _checkout.Write(
+            "tools/dotnet", $"#!/bin/sh\necho \"{Builder} $* (greeting $DOTNET_NOLOGO, certificate $DOTNET_GENERATE_ASPNET_CERTIFICATE)\"\nexit 3\n");
         File.SetUnixFileMode(dotnet, UnixFileMode.UserRead | UnixFileMode.UserExecute);
     }
 
@@ -67,7 +68,9 @@ public sealed class RunCommandTests : IDisposable
         using var run = Run(new Dictionary<string, string> { ["DISPLAY"] = ":0" }, "--fly");
 
         Assert.NotEqual(0, run.WaitForExit());
+        // The SDK's first run on a new machine would greet and make a certificate for web development.
         Assert.Contains($"{Builder} build scripts/app.slnf", Assert.Single(run.ErrorLines));
+        Assert.EndsWith("(greeting 1, certificate false)", run.ErrorLines[0]);
     }
 
     /// <summary>
