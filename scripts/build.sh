@@ -9,6 +9,9 @@ fi
 # A compiler server that lives only as long as one build was measured to save nothing, so it is not started at all.
 export MSBUILDDISABLENODEREUSE=1 DOTNET_CLI_USE_MSBUILD_SERVER=0 UseSharedCompilation=false
 
+# The SDK's first run greets, and makes a development certificate for web servers that nothing here needs.
+export DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1 DOTNET_GENERATE_ASPNET_CERTIFICATE=false
+
 player=artifacts/bin/Player/release/Player
 
 # Runs a dotnet command, and shows its output only if it fails.
@@ -40,6 +43,10 @@ take_module_option() {
     exit 2
   fi
   module_project=${projects[0]}
+  if [ -e "$module_dir/Site/content" ]; then
+    echo "$module_dir/Site/content would stand in the way of the site's bundles: give it another name." >&2
+    exit 2
+  fi
 }
 
 # Builds the player, the back end and the content builder, or the solution given, which holds them too.
@@ -86,14 +93,40 @@ player_is_current() {
 answer_options() {
   local output status=0
   output=$(ZORVO_CHECK_OPTIONS=1 "$player" "$@") || status=$?
+  # The help is the player's, with the command's own options among them.
+  if [ "$status" -eq 0 ] && [ -n "$output" ]; then
+    output=$(printf '%s\n' "$output" | awk -v usage="  ./$command_name [options]" -v extra="$command_options" \
+      '$0 == "  Player [options]" { print usage; next } { print } $0 == "Options:" { print extra }')
+  fi
   if [ -n "$output" ] || [ "$status" -ne 0 ]; then
     [ -z "$output" ] || printf '%s\n' "$output"
     exit "$status"
   fi
 }
 
+# A module may keep its own GameAppConfig.asset beside its project: the update sites, the channel, the release switch and the
+# store links that its player is built with, in place of content/Config/GameAppConfig.asset. Sets built_in to the player's content
+# folder as the module wants it: content itself, or a copy of it with the module's file.
+take_module_config() {
+  built_in=content
+  module_config=
+  [ -f "$module_dir/GameAppConfig.asset" ] || return 0
+  module_config=$module_dir/GameAppConfig.asset
+  built_in=artifacts/built-in
+  rm -rf "$built_in"
+  cp -r content "$built_in"
+  cp "$module_config" "$built_in/Config/GameAppConfig.asset"
+}
+
+# Puts the module's configuration into the player in the folder given. A no-op when the module has none.
+configure_player() {
+  [ -z "$module_config" ] || cp "$module_config" "$1/content/Config/GameAppConfig.asset"
+}
+
 # Builds the module's update site in the first folder, for the player in the second, which is made to trust the signing key.
+# The files of the module's Site folder, if it has one, go to the site as they are, for the module to fetch by URL.
 build_site() {
   artifacts/bin/ContentBuilder/release/ContentBuilder --site "$1" --player "$2" --player-key \
-    --content "$module_dir/Content" --module "$module_assembly" --built-in content
+    --content "$module_dir/Content" --module "$module_assembly" --built-in "$built_in"
+  [ ! -d "$module_dir/Site" ] || cp -r "$module_dir/Site/." "$1/"
 }

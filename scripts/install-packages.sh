@@ -18,8 +18,12 @@ printf '#!/bin/sh\nexit 101\n' >"$policy.new"
 chmod 755 "$policy.new"
 mv -f "$policy.new" "$policy"
 
-apt-get update -qq
-DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "$@" >/dev/null
+# Quiet unless it fails: apt's and debconf's notes on a bare machine (no apt-utils, no terminal) say nothing to act on.
+export DEBIAN_FRONTEND=noninteractive DEBCONF_NOWARNINGS=yes
+if ! output=$({ apt-get update -qq && apt-get install -y -qq --no-install-recommends "$@"; } 2>&1); then
+  printf '%s\n' "$output" >&2
+  exit 1
+fi
 
 # Enabled, the service would still start at the next boot.
 if [[ " $* " =~ \ nginx(-[a-z]+)?\  ]] && [ -d /run/systemd/system ]; then

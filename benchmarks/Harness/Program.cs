@@ -28,9 +28,12 @@ internal static class Program
         if (names is [Against.Option, ..])
             return Against.Run(names, known.Keys, RunInOwnProcess);
 
+        if (names.Any(name => name is "--help" or "-h" or "-?"))
+            return PrintHelp(known);
+
         if (names.FirstOrDefault(name => !known.ContainsKey(name)) is { } unknown)
         {
-            Console.Error.WriteLine($"There is no benchmark '{unknown}'. There are: {string.Join(", ", known.Keys.Order())}.");
+            Console.Error.WriteLine($"There is no benchmark or option '{unknown}'. See ./bench --help.");
             return 2;
         }
 
@@ -44,6 +47,21 @@ internal static class Program
         }
 
         File.WriteAllText(Repository.PathOf("artifacts/bench.json"), $"{JsonSerializer.Serialize(results, Format)}\n");
+        return 0;
+    }
+
+    /// <summary>The benchmarks one a line, with what each is held to.</summary>
+    private static int PrintHelp(Dictionary<string, Type> known)
+    {
+        Console.WriteLine("Benchmarks, with their targets:");
+        foreach (var (name, type) in known.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        {
+            var target = type.GetCustomAttribute<BenchmarkAttribute>()!;
+            string ratio = double.IsPositiveInfinity(target.MaxRatio) ? "" : $"at most {target.MaxRatio:0.##} times the reference";
+            string bytes = target.Steady ? "no bytes allocated a frame" : "";
+            Console.WriteLine($"  {name,-20} {string.Join(", ", new[] { ratio, bytes }.Where(part => part != ""))}".TrimEnd());
+        }
+
         return 0;
     }
 

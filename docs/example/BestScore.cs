@@ -22,9 +22,8 @@ public sealed class BestScore : IDataModule
 
     public void UnRegisterEvents(EventSystemManager manager) => manager.UnRegisterEvent(TargetHit.Id, OnTargetHit);
 
-    public void Reset()
-    {
-    }
+    /// <summary>The shell never calls this: it is the module's own, here for a player who wants to start over.</summary>
+    public void Reset() => Utility.PlayerPrefs.DeleteKey(Key);
 
     private void OnTargetHit(object? sender, int type, BaseEventArgs? eventArgs)
     {

@@ -22,7 +22,8 @@ public sealed class ServerDirectory : HttpManager<ServerDirectory>
     {
         if (services?.GetValueOrDefault("game") is not { } address)
         {
-            HLog.Log($"No list of services ({errorCode}); the game server stays {GameApp.NetWork.Url}");
+            // The error text is a sentence such as "The server answered GET … with HTTP 404 (Not Found)."
+            HLog.Log($"{errorMsg ?? "The list names no game server."} The game server stays {GameApp.NetWork.Url}");
             return;
         }
 

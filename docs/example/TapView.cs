@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -13,14 +14,19 @@ namespace HotFix;
 public sealed class TapView : GameView
 {
     private const string HitSound = "Assets/_Resources/Sound/Hit.wav";
+    private const float MissShownSeconds = 0.8f;
+
+    private static readonly Color s_fading = new(1, 0.35f, 0.35f);
 
     public Transform Field = null!;
     public CustomButton Target = null!;
     public CustomButton Pause = null!;
     public CustomText Score = null!;
     public CustomText Best = null!;
+    public CustomText Missed = null!;
 
     private readonly TargetHit _hit = new();
+    private Image _targetImage = null!;
     private int _streak;
     private float _lifetime;
     private float _left;
@@ -29,6 +35,9 @@ public sealed class TapView : GameView
     {
         Target.m_onClick = Hit;
         Pause.m_onClick = () => GameApp.View.OpenView(Windows.Pause, null, UILayers.Second).Forget();
+
+        // The button's picture is another component of the same entity.
+        _targetImage = Target.Entity.Get<Image>()!;
     }
 
     public override void OnOpen(object? data)
@@ -42,10 +51,11 @@ public sealed class TapView : GameView
     {
         _left -= deltaTime;
         Target.Transform.LocalScale = new Vector3(MathF.Max(0.2f, _left / _lifetime));
+        _targetImage.Color = Color.Lerp(s_fading, Color.White, _left / _lifetime * 2);
         if (_left > 0)
             return;
 
-        _streak = 0;
+        Miss();
         Place();
         ShowScores();
     }
@@ -67,6 +77,26 @@ public sealed class TapView : GameView
         GameApp.Sound.PlaySoundEffect(HitSound, 1);
         Place();
         ShowScores();
+    }
+
+    /// <summary>Shows the run that was lost for a moment. The routine stops with the others when the module shuts down.</summary>
+    private void Miss()
+    {
+        if (_streak > 0)
+        {
+            Missed.text = $"-{_streak.ToString(CultureInfo.InvariantCulture)}";
+            GameApp.CoroutineSystem.AddTask((int)CoroutineName.UI, ShowMissed());
+        }
+
+        _streak = 0;
+    }
+
+    private IEnumerator ShowMissed()
+    {
+        Missed.Entity.SetActive(true);
+        yield return Wait.Seconds(MissShownSeconds);
+        if (Missed.Exists())
+            Missed.Entity.SetActive(false);
     }
 
     /// <summary>Somewhere else in the field, with a little less time than before.</summary>

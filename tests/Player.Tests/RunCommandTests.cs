@@ -32,7 +32,8 @@ public sealed class RunCommandTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(player)!);
         File.CreateSymbolicLink(player, Repository.Built("Player", "Player"));
 
-        string dotnet = _checkout.Write("tools/dotnet", $"#!/bin/sh\necho \"{Builder} $*\"\nexit 3\n");
+        string dotnet = _checkout.Write(
+            "tools/dotnet", $"#!/bin/sh\necho \"{Builder} $* (greeting $DOTNET_NOLOGO, certificate $DOTNET_GENERATE_ASPNET_CERTIFICATE)\"\nexit 3\n");
         File.SetUnixFileMode(dotnet, UnixFileMode.UserRead | UnixFileMode.UserExecute);
     }
 
@@ -55,7 +56,7 @@ public sealed class RunCommandTests : IDisposable
         using var run = Run("--help");
 
         Assert.Equal(0, run.WaitForExit());
-        foreach (string option in "--data-dir --size --system-language --network --update-url --headless --quit-after".Split(' '))
+        foreach (string option in "--module --data-dir --size --system-language --network --update-url --headless --quit-after".Split(' '))
             run.WaitForLine(option);
         Assert.DoesNotContain(run.Lines.Concat(run.ErrorLines), line => line.Contains(Builder, StringComparison.Ordinal));
     }
@@ -64,18 +65,54 @@ public sealed class RunCommandTests : IDisposable
     public void AChangedSourceIsBuiltBeforeTheOptionsAreAnswered()
     {
         File.SetLastWriteTimeUtc(_checkout.PathOf("src/Player/Program.cs"), _built.AddMinutes(1));
-        using var run = Run("--fly");
+        using var run = Run(new Dictionary<string, string> { ["DISPLAY"] = ":0" }, "--fly");
 
         Assert.NotEqual(0, run.WaitForExit());
+        // The SDK's first run on a new machine would greet and make a certificate for web development.
         Assert.Contains($"{Builder} build scripts/app.slnf", Assert.Single(run.ErrorLines));
+        Assert.EndsWith("(greeting 1, certificate false)", run.ErrorLines[0]);
+    }
+
+    /// <summary>
+    /// What a new machine lacks is said first, in one line, and nothing is built or run before: neither a missing package, which even
+    /// the player's help needs, nor a missing display waits for a build.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "libicu72", "System packages are missing. Run: sudo ", "--help")]
+    [InlineData(false, "libicu72", "System packages are missing. Run: sudo ", "--help")]
+    [InlineData(false, "fonts-noto-cjk", "System packages are missing. Run: sudo ", "--size", "100x200")]
+    [InlineData(false, "", "No display was found. Use --headless", "--size", "100x200")]
+    public void ALackIsNamedBeforeAnythingIsBuilt(bool current, string missing, string line, params string[] arguments)
+    {
+        if (!current)
+            File.SetLastWriteTimeUtc(_checkout.PathOf("src/Player/Program.cs"), _built.AddMinutes(1));
+        // A user without a password-free sudo, on a machine that has every package but the one named.
+        _checkout.Write("tools/id", "#!/bin/sh\necho 1000\n");
+        _checkout.Write("tools/sudo", "#!/bin/sh\nexit 1\n");
+        _checkout.Write("tools/dpkg-query", $"#!/bin/sh\nfor last; do :; done\n[ \"$last\" = \"{missing}\" ] || printf installed\n");
+        foreach (string tool in (string[])["id", "sudo", "dpkg-query"])
+            File.SetUnixFileMode(_checkout.PathOf($"tools/{tool}"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        using var run = Run(arguments);
+
+        Assert.Equal(1, run.WaitForExit());
+        string said = Assert.Single(run.ErrorLines.Concat(run.Lines));
+        Assert.StartsWith(line, said);
+        if (missing != "")
+            Assert.EndsWith($"install-packages.sh {missing}", said);
     }
 
     public void Dispose() => _checkout.Dispose();
 
-    private PlayerProcess Run(params string[] arguments) => new(new PlayerLaunch
+    private PlayerProcess Run(params string[] arguments) => Run([], arguments);
+
+    private PlayerProcess Run(Dictionary<string, string> environment, params string[] arguments) => new(new PlayerLaunch
     {
         Command = ["bash", _checkout.PathOf("run")],
         Arguments = ["--data-dir", _checkout.PathOf("data"), .. arguments],
-        Environment = new Dictionary<string, string> { ["PATH"] = $"{_checkout.PathOf("tools")}:{Environment.GetEnvironmentVariable("PATH")}" },
+        Environment = new Dictionary<string, string>(environment)
+        {
+            ["PATH"] = $"{_checkout.PathOf("tools")}:{Environment.GetEnvironmentVariable("PATH")}",
+        },
     });
 }

@@ -25,6 +25,22 @@ public class SuddenEndTests
         }
     }
 
+    /// <summary>A killed runtime leaves its diagnostic pipes behind, so a player that a test kills must have kept them elsewhere.</summary>
+    [Fact]
+    public void AKilledPlayerLeavesNothingInTheTemporaryFolder()
+    {
+        int id;
+        using (var player = new PlayerProcess(new() { Arguments = ["--headless", "--update-url", "http://127.0.0.1:9/"] }))
+        {
+            id = player.Id;
+            player.WaitForLine("ActiveState( CheckAssetsState )");
+            player.Kill();
+            player.TakeFailures();
+        }
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Path.GetTempPath(), $"*-{id}-*"));
+    }
+
     [Fact]
     public void AnUnhandledExceptionLeavesACrashReportWithTheKeysAndLogLines()
     {

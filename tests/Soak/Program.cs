@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Soak;
 
 var names = new Argument<string[]>("trial") { Description = "The trials to run; by default all." };
@@ -16,4 +17,29 @@ command.SetAction(given =>
         .ToList();
     return (given.GetValue(here) ? runs[0].Execute() : Supervisor.RunAll(runs)) ? 0 : 1;
 });
-return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+
+// The trials one a line, which the parser's own help would run together into one.
+if (args.Any(argument => argument is "--help" or "-h" or "-?"))
+{
+    Console.WriteLine("Usage: ./test --soak [trial...] [options]\n\nOptions:");
+    foreach (var option in (Option[])[seed, size, here])
+        Console.WriteLine($"  {option.Name + (option == here ? "" : " N"),-22} {option.Description}");
+    Console.WriteLine("\nTrials, by default all, with their full number of rounds:");
+    foreach (var trial in Trial.All.OrderBy(trial => trial.Name, StringComparer.Ordinal))
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {trial.Name,-22} {trial.FullSize,9:N0}"));
+    return 0;
+}
+
+// A wrong name or option is a usage error, said in one line, as with the other commands.
+var parsed = command.Parse(args);
+string? unknown = parsed.GetResult(names)?.Tokens.Select(token => token.Value).Concat(parsed.UnmatchedTokens)
+    .FirstOrDefault(name => Trial.All.All(trial => trial.Name != name));
+if (unknown is not null || parsed.Errors.Count > 0)
+{
+    Console.Error.WriteLine(unknown is not null
+        ? $"There is no trial or option '{unknown}'. See ./test --soak --help."
+        : $"{parsed.Errors[0].Message.Split('\n')[0]} See ./test --soak --help.");
+    return 2;
+}
+
+return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

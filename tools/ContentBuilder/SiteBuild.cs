@@ -39,7 +39,8 @@ internal sealed record SiteBuild(string Content, string Module, string BuiltIn, 
     /// <summary>A player is re-keyed only when asked, since it then refuses every site signed with its old key.</summary>
     private void WritePlayer(string player, BuildSettings settings, List<PackedBundle> bundles, ECDsa key, long number)
     {
-        if (TrustKey)
+        // Said only when the player did not trust this key before, since it then refuses the sites of the key it had.
+        if (TrustKey && !Trusts(player, key))
         {
             OutputFile.Write(KeyFileOf(player), Encoding.ASCII.GetBytes(key.ExportSubjectPublicKeyInfoPem()));
             Console.WriteLine($"The player in {player} now trusts the signing key.");

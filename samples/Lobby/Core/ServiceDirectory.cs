@@ -46,7 +46,9 @@ public sealed class ServiceDirectory : Feature
             yield return null;
 
         var addresses = request.Succeeded ? Parse(request.Text) : null;
-        if (addresses is null)
+        if (addresses is null && request.ResponseCode == 404)
+            HLog.Log($"No back end is listed at {request.Url}, so the lobby runs without its game server, mail, socket and downloads.");
+        else if (addresses is null)
             HLog.LogWarning($"The list of services cannot be read: {(request.Succeeded ? "it is damaged" : request.Error ?? "no answer")}");
         _addresses = addresses ?? _addresses;
         done.SetResult(addresses is not null);

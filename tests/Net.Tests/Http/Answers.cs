@@ -1,5 +1,4 @@
 using Engine;
-using Newtonsoft.Json;
 using TestSupport;
 using Zorvo.Tool.Http;
 
@@ -12,14 +11,18 @@ internal sealed class Answers<T>(TestApp app)
 
     public int Count => _all.Count;
 
+    /// <summary>The request asked, whose record of a failure the answers carry as their details.</summary>
+    public HttpObject? Request { get; set; }
+
     public static Answer Of(TestApp app, Func<HttpResponseEvent<T>, HttpObject> call)
     {
         var answers = new Answers<T>(app);
-        call(answers.Take);
+        answers.Request = call(answers.Take);
         return answers.Single();
     }
 
-    public void Take(T? result, string? error, int code) => _all.Add(new Answer(result, error, code, World.Current.IsMainThread));
+    public void Take(T? result, string? error, int code) =>
+        _all.Add(new Answer(result, error, code, World.Current.IsMainThread, Request?.Error));
 
     /// <summary>Waits for the answer, and checks that it is the only one and came on the main thread.</summary>
     public Answer Single(double frameSeconds = 0)
@@ -30,8 +33,8 @@ internal sealed class Answers<T>(TestApp app)
         return _all[0];
     }
 
-    public sealed record Answer(T? Result, string? Error, int Code, bool OnMainThread)
+    public sealed record Answer(T? Result, string? Error, int Code, bool OnMainThread, HttpErrorObject? Record)
     {
-        public HttpErrorObject Details => JsonConvert.DeserializeObject<HttpErrorObject>(Error!)!;
+        public HttpErrorObject Details => Record ?? throw new InvalidOperationException("The request has no record of a failure.");
     }
 }

@@ -7,21 +7,27 @@ namespace Net.Tests.Http;
 public sealed class FailureTests : HttpTest
 {
     private const string TransportError = "Request Finished with Error! ";
+    private const string Late = "The request didn't finished in the given time.";
+
+    // What the caller is told.
+    private const string Failed = "The request POST {url} failed: ";
+    private const string TooLate = "The request POST {url} did not finish in the given time.";
+    private const string Unparsed = "The reply to POST {url} could not be parsed.";
 
     [Theory]
-    [InlineData("refused", 4, TransportError, 5, 0)]
-    [InlineData("reset", 4, TransportError, 5, 5)]
-    [InlineData("closed", 4, TransportError, 5, 5)]
-    [InlineData("cut", 4, TransportError, 5, 5)]
-    [InlineData("cut chunks", 4, TransportError, 5, 5)]
-    [InlineData("stalled", 7, "The request didn't finished in the given time.", 1, 1)]
-    [InlineData("stalled body", 7, "The request didn't finished in the given time.", 1, 1)]
-    [InlineData("304", 4, "DeserializeObject fail.", 1, 1)]
-    [InlineData("empty", 4, "DeserializeObject fail.", 1, 1)]
-    [InlineData("malformed", 4, "DeserializeObject fail.", 1, 1)]
-    [InlineData("404", 404, "Http error .StatusCode = 404", 1, 1)]
-    [InlineData("201", 201, "Http error .StatusCode = 201", 1, 1)]
-    public void EachFaultGivesOneAnswer(string fault, int code, string message, int tries, int seenByServer)
+    [InlineData("refused", 4, TransportError, 5, 0, Failed)]
+    [InlineData("reset", 4, TransportError, 5, 5, Failed)]
+    [InlineData("closed", 4, TransportError, 5, 5, Failed)]
+    [InlineData("cut", 4, TransportError, 5, 5, Failed)]
+    [InlineData("cut chunks", 4, TransportError, 5, 5, Failed)]
+    [InlineData("stalled", 7, Late, 1, 1, TooLate)]
+    [InlineData("stalled body", 7, Late, 1, 1, TooLate)]
+    [InlineData("304", 4, "DeserializeObject fail.", 1, 1, Unparsed)]
+    [InlineData("empty", 4, "DeserializeObject fail.", 1, 1, Unparsed)]
+    [InlineData("malformed", 4, "DeserializeObject fail.", 1, 1, Unparsed)]
+    [InlineData("404", 404, "Http error .StatusCode = 404", 1, 1, "The server answered POST {url} with HTTP 404 (Not Found).")]
+    [InlineData("201", 201, "Http error .StatusCode = 201", 1, 1, "The server answered POST {url} with HTTP 201 (Created).")]
+    public void EachFaultGivesOneAnswer(string fault, int code, string message, int tries, int seenByServer, string said)
     {
         using var app = new TestApp();
         Server.Admission = fault == "refused" ? Admission.Refuse : Admission.Accept;
@@ -49,6 +55,8 @@ public sealed class FailureTests : HttpTest
         var answer = answers.Single();
         Assert.Equal((null, code, code), (answer.Result, answer.Code, answer.Details.errorStatus));
         Assert.StartsWith(message, answer.Details.errorMessage);
+        Assert.StartsWith(said.Replace("{url}", Server.Url), answer.Error);
+        Assert.DoesNotContain("\n", answer.Error);
         Assert.Equal((tries, seenByServer, HttpState.done), (request.tryCount + 1, Server.Requests.Count, request.state));
         Assert.Single(app.Log.Lines, line => line.Contains("[HttpRequest]"));
         Assert.Equal(fault == "malformed" ? 1 : 0, app.Log.TakeFailures().Count);
@@ -63,12 +71,13 @@ public sealed class FailureTests : HttpTest
         var answer = Post(app).Answers.Single();
 
         Assert.Equal((9, 500), (answer.Result!.code, answer.Code));
+        Assert.Equal($"The server answered POST {Server.Url} with HTTP 500 (Internal Server Error).", answer.Error);
         Assert.Equal(
             """
             {"errorStatus":500,"requestCode":3,"statusCode":500,"responseCode":0,"exceptionStatus":0,
             "errorMessage":"Http error .StatusCode = 500","responseJson":"{\"code\":9}"}
             """.ReplaceLineEndings(""),
-            answer.Error);
+            answer.Details.ToString());
         Assert.Contains(
             $$"""[ZorvoLog][Http]: [HTTPResponse]:Url = {{Server.Url}},delayTime = 0,tryCount = 0 ,RequestState = 3,SocketError = 0, """
             + """StatusCode = 500 Json = {"code":9} """,
@@ -175,7 +184,7 @@ public sealed class FailureTests : HttpTest
         var answers = new Answers<string>(app);
         Assert.False(HttpManagerBase.IsParamsValid("a", "b") || HttpManagerBase.IsParamsValid());
 
-        Http.StartPost<string>(Server.Url, null, answers.Take, 60, HttpManagerBase.IsParamsValid("a", ""));
+        answers.Request = Http.StartPost<string>(Server.Url, null, answers.Take, 60, HttpManagerBase.IsParamsValid("a", ""));
         Assert.Equal(0, answers.Count);
 
         var answer = answers.Single();

@@ -24,7 +24,8 @@ public abstract class HttpTest : IDisposable
     private protected (HttpObject Request, Answers<BaseResponse<string>> Answers) Post(TestApp app, int timeOut = 60, string? url = null)
     {
         var answers = new Answers<BaseResponse<string>>(app);
-        return (Http.StartPost<BaseResponse<string>>(url ?? Server.Url, new { a = 1 }, answers.Take, timeOut), answers);
+        answers.Request = Http.StartPost<BaseResponse<string>>(url ?? Server.Url, new { a = 1 }, answers.Take, timeOut);
+        return (answers.Request, answers);
     }
 
     protected sealed class Manager : HttpManager<Manager>;

@@ -104,13 +104,13 @@ public sealed class MailClientTests : MailTest
 
         var answer = Answers<List<MailRewardObject>>.Of(app, done => MailManager.GetMailReward(["a"], done));
 
-        Assert.Equal((0, 4), (answer.Result!.Count, answer.Code));
+        Assert.Equal((0, 4, "Metagame synchronization failure."), (answer.Result!.Count, answer.Code, answer.Error));
         Assert.Equal(
             """
             {"errorStatus":4,"requestCode":4,"statusCode":4,"responseCode":4,"exceptionStatus":0,
             "errorMessage":"Metagame synchronization failure."}
             """.ReplaceLineEndings(""),
-            answer.Error);
+            answer.Details.ToString());
         Assert.Empty(Server.Connections);
     }
 

@@ -85,6 +85,9 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Equal(0, told.ExitCode);
         Assert.Contains($"The player in {player} now trusts the signing key.", told.Output);
         Assert.Equal(0, LobbySite.RunBuilder([.. site, "--site", _folder.PathOf("again"), "--player", player]).ExitCode);
+        var toldAgain = LobbySite.RunBuilder([.. site, "--site", _folder.PathOf("again"), "--player", player, "--player-key"]);
+        Assert.Equal(0, toldAgain.ExitCode);
+        Assert.DoesNotContain("trusts", toldAgain.Output);
     }
 
     [Fact]

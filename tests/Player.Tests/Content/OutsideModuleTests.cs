@@ -1,3 +1,4 @@
+using System.Globalization;
 using TestSupport;
 
 namespace Player.Tests.Content;
@@ -14,6 +15,7 @@ public sealed class OutsideModuleTests
         using var data = new TempFolder();
         CopyExample(module.Path);
         string state = File.ReadAllText(module.PathOf("TapState.cs"));
+        string config = File.ReadAllText(Repository.PathOf("content/Config/GameAppConfig.asset"));
         Assert.Contains($"\"{Ready}\"", state);
 
         foreach (string ready in (string[])[Ready, $"{Ready}, second copy"])
@@ -30,17 +32,30 @@ public sealed class OutsideModuleTests
                 () => run.Lines.Any(line => line.Contains("The game server is http://127.0.0.1:", StringComparison.Ordinal)),
                 () => "The module never found its game server.");
             Assert.Equal(0, run.Quit(PlayerProcess.Interrupt));
+
+            // The second copy brings a channel of its own, for its player and its site alone, and a file for the site to serve.
+            module.Write("GameAppConfig.asset", config.Replace("\"GoogleStore\" }", "\"TapStore\" }"));
+            module.Write("Site/notes/hello.txt", "hello");
         }
+
+        Assert.True(File.Exists(Repository.PathOf("artifacts/site/TapStore_Debug/Version.maggic")));
+        Assert.Contains("\"TapStore\"", File.ReadAllText(Repository.PathOf("artifacts/module-player/content/Config/GameAppConfig.asset")));
+        Assert.Equal(config, File.ReadAllText(Repository.Built("Player", "content/Config/GameAppConfig.asset")));
+        Assert.Equal("hello", File.ReadAllText(Repository.PathOf("artifacts/site/notes/hello.txt")));
     }
 
-    [Fact]
-    public void AFolderWithoutAModuleIsToldInOneLine()
+    [Theory]
+    [InlineData("", "{0} is no game module: it needs one project file and a Content folder beside it.")]
+    [InlineData("Game.csproj Content/a.txt Site/content/b.txt", "{0}/Site/content would stand in the way of the site's bundles: give it another name.")]
+    public void AFolderThatIsNoModuleIsToldInOneLine(string files, string line)
     {
         using var folder = new TempFolder();
+        foreach (string file in files.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            folder.Write(file, "");
         using var run = new PlayerProcess(new PlayerLaunch { Command = [Repository.PathOf("run"), "--module", folder.Path, "--headless"] });
 
-        Assert.NotEqual(0, run.WaitForExit());
-        Assert.Equal([$"{folder.Path} is no game module: it needs one project file and a Content folder beside it."], run.ErrorLines);
+        Assert.Equal(2, run.WaitForExit());
+        Assert.Equal([string.Format(CultureInfo.InvariantCulture, line, folder.Path)], run.ErrorLines);
     }
 
     /// <summary>What a team would take: the sources and the content, without what a build in place has left.</summary>

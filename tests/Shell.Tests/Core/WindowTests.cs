@@ -128,7 +128,34 @@ public class WindowTests
                 "CloseView viewModuleData gameObject is null , id = 11,path= Assets/Missing.prefab",
                 "CloseView viewModuleData gameObject is null , viewName = 12,objName=Bare",
             ],
-            stage.App.Log.TakeFailures().Select(line => line["[ViewModule]".Length..]));
+            stage.App.Log.TakeFailures().Select(line => line["[ViewModule]".Length..]).Where(line => !line.Contains("cannot be opened")));
+    }
+
+    /// <summary>Each kind of window that cannot be made ends in its reason, on the screen above all else, and not in a frozen one.</summary>
+    [Theory]
+    [InlineData("Assets/Missing.prefab", null, "No Entity is found for \"Assets/Missing.prefab\" in ")]
+    [InlineData("Assets/Bare.prefab", "{}", "Its template \"Assets/Bare.prefab\" has no component derived from BaseViewModule")]
+    [InlineData("Assets/Broken.prefab", "{ \"Nonesuch\": {} }", "\"Assets/Broken.prefab\" cannot be loaded: Assets/Broken.prefab(1,3): ")]
+    public void AWindowThatCannotBeMadeShowsWhy(string address, string? template, string reason)
+    {
+        using var stage = new WindowStage();
+        if (template is not null)
+            stage.App.AddAsset(address, template);
+        View.RegisterViewModule(new ViewModuleData(11, null, address, true));
+        var notice = View.m_failureNotice!;
+        Assert.False(notice.Entity.IsActive);
+
+        stage.App.Await(View.OpenView(11, null, UILayers.First));
+        stage.App.Frame();
+
+        Assert.True(notice.Entity.IsActive);
+        Assert.StartsWith($"Window 11 cannot be opened. {reason}", notice.Text);
+        Assert.Equal(notice.Text, notice.m_message.text);
+        Assert.Contains($"[ViewModule]{notice.Text}", stage.App.Log.TakeFailures());
+        Assert.True(notice.Entity.Get<Canvas>()!.SortingOrder > View.m_maskUI!.Get<Canvas>()!.SortingOrder);
+
+        GameLauncher.Builder.OnShutdown();
+        Assert.False(notice.Entity.IsActive);
     }
 
     [Fact]

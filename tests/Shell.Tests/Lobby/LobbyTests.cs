@@ -12,6 +12,23 @@ namespace Shell.Tests;
 
 public class LobbyTests
 {
+    /// <summary>A static site, such as a published one, has no list of services: that is said once, plainly, and is no fault.</summary>
+    [Theory]
+    [InlineData(404, "No back end is listed at {site}/services.json, so the lobby runs without")]
+    [InlineData(503, "The list of services cannot be read: ")]
+    public void ASiteWithoutAListOfServicesIsToldApartFromABrokenOne(int status, string said)
+    {
+        using var server = new FaultServer();
+        using var app = new TestApp();
+        server.Always(new Reply(status));
+        app.StartLobby(server.Url);
+
+        said = said.Replace("{site}", server.Url);
+        app.RunUntil(() => app.Log.Lines.Any(line => line.Contains(said, StringComparison.Ordinal)));
+        Assert.Single(app.Log.Lines, line => line.Contains(said, StringComparison.Ordinal));
+        Assert.Equal(status == 404, !app.Log.Lines.Any(line => line.Contains("cannot be read", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void EveryTabAndExhibitOpensWithoutAServer()
     {

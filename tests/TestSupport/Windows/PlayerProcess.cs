@@ -40,6 +40,9 @@ public sealed class PlayerProcess : IDisposable
                 ["DISPLAY"] = display?.Name,
                 ["WAYLAND_DISPLAY"] = null,
                 ["XDG_RUNTIME_DIR"] = _folder.Path,
+
+                // The runtime keeps its diagnostic pipes in the temporary folder, and a killed process cannot take them back.
+                ["TMPDIR"] = _folder.Path,
                 ["SDL_AUDIO_DRIVER"] = "dummy",
                 ["LC_ALL"] = "C.UTF-8",
 

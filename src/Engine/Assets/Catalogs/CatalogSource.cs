@@ -21,6 +21,18 @@ internal sealed class CatalogSource(string id, Func<string> url, BundleCache cac
 
     public string? Hash { get; set; }
 
+    private string Where()
+    {
+        try
+        {
+            return url();
+        }
+        catch (AssetException)
+        {
+            return $"\"{id}\"";
+        }
+    }
+
     /// <summary>Fetches and verifies the catalog, and answers whether it differs from the one in use and is not older.</summary>
     public async Task<bool> CheckAsync()
     {
@@ -52,7 +64,7 @@ internal sealed class CatalogSource(string id, Func<string> url, BundleCache cac
     public AssetLocator Use(Catalog catalog)
     {
         var locations = catalog.Bundles.SelectMany(bundle => bundle.Assets.Select(asset => new CatalogLocation(this, bundle, asset)));
-        var locator = new AssetLocator(id, locations);
+        var locator = new AssetLocator(id, locations) { Where = $"the catalog {Where()}" };
         _locators.Put(locator, Locator);
         _catalog = catalog;
         Hash = catalog.Hash;

@@ -21,11 +21,14 @@ public class AssetLocator
 
     public string Id { get; }
 
+    /// <summary>Where its assets are, as an error names it: a folder's path or a catalog's URL.</summary>
+    public string Where { get; init; } = "";
+
     public IEnumerable<object> Keys => _locations.Keys;
 
     /// <summary>Serves the files that are under <paramref name="folder"/> now.</summary>
     public static AssetLocator OfFolder(string folder) =>
-        new(folder, AddressesIn(folder).Select(address => new AssetLocation(address, Path.Combine(folder, address))));
+        new(folder, AddressesIn(folder).Select(address => new AssetLocation(address, Path.Combine(folder, address)))) { Where = folder };
 
     /// <summary>The addresses of a content folder, sorted. Hidden files and settings files are no assets.</summary>
     public static IEnumerable<string> AddressesIn(string folder) => !Directory.Exists(folder)

@@ -58,8 +58,14 @@ internal sealed class LocatorList
         var missing = mode == MergeMode.Union ? [.. keys.Where(key => Locate(key, type) is [])] : found is [] ? keys : [];
         return missing.Count == 0
             ? found
-            : throw new AssetException($"No {type?.Name ?? "asset"} is found for \"{string.Join("\", \"", missing.Select(TextOf))}\".");
+            : throw new AssetException(
+                $"No {type?.Name ?? "asset"} is found for \"{string.Join("\", \"", missing.Select(TextOf))}\" in {Places()}.");
     }
 
     public static string TextOf(object? key) => key?.ToString() ?? "";
+
+    /// <summary>Where an address was looked for, newest first, as the lookup goes.</summary>
+    private string Places() => All.Length == 0
+        ? "no content at all"
+        : string.Join(" or ", Enumerable.Reverse(All).Select(locator => locator.Where is "" ? $"\"{locator.Id}\"" : locator.Where));
 }

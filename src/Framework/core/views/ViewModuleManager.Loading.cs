@@ -6,7 +6,10 @@ public sealed partial class ViewModuleManager
 {
     private int m_shutdowns;
 
-    /// <summary>Stops the opens that still wait, and lowers their mask now: after a shutdown a loader may never finish.</summary>
+    /// <summary>
+    /// Stops the opens that still wait, and lowers their mask now: after a shutdown a loader may never finish. A fault that is shown
+    /// goes too.
+    /// </summary>
     internal void StopOpening()
     {
         foreach (var record in m_viewModuleDatas.Values.Where(record => record.m_viewState == ViewState.Loading))
@@ -20,6 +23,10 @@ public sealed partial class ViewModuleManager
         m_shutdowns++;
         while (m_maskCount > 0)
             SetMask(false);
+
+        // The next start-up may bring content that has the window.
+        if (m_failureNotice.Exists())
+            m_failureNotice.Hide();
     }
 
     private async Task OpenFromAddress(OpenRequest open)
@@ -27,9 +34,11 @@ public sealed partial class ViewModuleManager
         var record = open.Record;
         using var mask = new MaskHold(this);
         record.m_viewState = ViewState.Loading;
-        if (await m_resourcesManager.LoadAssetAsync<Entity>(record.m_assetPath ?? "") is not { } template)
+        var load = m_resourcesManager.LoadAssetAsync<Entity>(record.m_assetPath ?? "");
+        if (await load is not { } template)
         {
             ULog.LogError($"[ViewModule]OpenView viewModuleData loading Failed , viewName = {record.m_id},UIlayers = {open.Layer}");
+            ShowFailure(record, load.Error?.Message ?? $"Its template \"{record.m_assetPath}\" did not load.");
             return;
         }
 
@@ -91,6 +100,18 @@ public sealed partial class ViewModuleManager
     /// <summary>False too for a record that has left the registry, since nobody could close its window.</summary>
     private bool IsStillLoading(ViewModuleData record) =>
         record.m_viewState == ViewState.Loading && GetViewModuleData(record.m_id) == record;
+
+    /// <summary>
+    /// A window that cannot be made would leave the screen as it is for good, often the check window's: the fault is shown instead,
+    /// and logged in full, with the address and the places it was looked for.
+    /// </summary>
+    private void ShowFailure(ViewModuleData record, string reason)
+    {
+        string text = $"Window {GetViewNameString(record.m_id)} cannot be opened. {reason}";
+        ULog.LogError($"[ViewModule]{text}");
+        if (m_failureNotice.Exists())
+            m_failureNotice.Show(text);
+    }
 
     private static void ReportStopped(OpenRequest open) => ULog.LogErrorFormat(
         "[ViewModule]OpenView viewModuleData not loading , viewName = {0},UIlayers = {1},state = {2}",

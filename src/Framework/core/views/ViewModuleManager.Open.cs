@@ -45,6 +45,7 @@ public sealed partial class ViewModuleManager
         ULog.LogError(
             $"[ViewModule]OpenView viewModuleData not loading ,viewName = {record.m_id},UIlayers = {open.Layer} ," +
             $"path = {record.m_assetPath} ,objname={entity.Name}viewModule  is null!!!");
+        ShowFailure(record, $"Its object \"{entity.Name}\" has no component derived from BaseViewModule.");
     }
 
     private void OpenFromKeptTemplate(OpenRequest open, Entity template)
@@ -64,6 +65,7 @@ public sealed partial class ViewModuleManager
             ULog.LogError(
                 $"{errorPrefix}viewModuleData not loading , viewName = {record.m_id},UIlayers = {open.Layer} ," +
                 $"path = {record.m_assetPath} viewModule  is null!!!");
+            ShowFailure(record, $"Its template \"{record.m_assetPath}\" has no component derived from BaseViewModule on its root.");
             return null;
         }
 

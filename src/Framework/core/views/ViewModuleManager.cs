@@ -17,6 +17,9 @@ public sealed partial class ViewModuleManager : Behaviour
     /// <summary>Shown while a window's template loads, to keep the player from tapping on.</summary>
     public Entity? m_maskUI;
 
+    /// <summary>Shown, with the reason, when a window that was asked for cannot be made from its template.</summary>
+    public FailureNotice? m_failureNotice;
+
     /// <summary>Names windows for <see cref="GetViewNameString"/>.</summary>
     public Func<int, string>? m_funcAnalysisViewName;
 

@@ -98,9 +98,11 @@ public abstract partial class HttpManager<T>
     protected virtual void CallError<TResponse>(
         string key, HttpResponseEvent<TResponse>? onComplete, string url, int code, string errMsg, HttpObject pSender)
     {
+        // The caller gets a sentence; the whole record stays in the request's Error and ErrorMsg, and in the log.
+        string text = pSender.Error?.Describe(pSender.methodType, url) ?? errMsg;
         try
         {
-            onComplete?.Invoke(pSender.responseObject is TResponse result ? result : default, errMsg, code);
+            onComplete?.Invoke(pSender.responseObject is TResponse result ? result : default, text, code);
         }
         catch (Exception error)
         {

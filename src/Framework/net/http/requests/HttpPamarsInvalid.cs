@@ -15,6 +15,7 @@ public class HttpPamarsInvalid<TResponse> : HttpObject
     {
         EndUnsent();
         ZorvoLog.Log(Tag, $"[StartRequest+PamarsInvalid]: {ErrorMsg}. URL:{Url}");
-        ReportUnsent(onError, new HttpErrorObject { errorMessage = ErrorMsg }.ToString());
+        Error = new HttpErrorObject { errorMessage = ErrorMsg };
+        ReportUnsent(onError, Error.ToString());
     }
 }
