@@ -47,16 +47,23 @@ public sealed class OlderCatalogTests : IDisposable
         Assert.Equal(_second.Hash, Catalog.Open(File.ReadAllBytes(SavedCatalog), _site.PublicKey).Hash);
     }
 
-    [Fact]
-    public void APlayerThatLostItsCatalogIsNotTakenBackByAnOlderOneButEndsInTheTipUntilItFindsOneNotOlder()
+    /// <param name="saved">What is left of the saved catalog: a damaged file, or an older catalog beside a higher number.</param>
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("older")]
+    public void APlayerThatLostItsCatalogIsNotTakenBackByAnOlderOneButEndsInTheTipUntilItFindsOneNotOlder(string saved)
     {
-        File.WriteAllText(SavedCatalog, "damaged");
+        if (saved == "damaged")
+            File.WriteAllText(SavedCatalog, "damaged");
+        else
+            File.WriteAllBytes(SavedCatalog, _first.File);
         _site.Server.Once(CatalogPath, Reply.File(_first.File));
         using (var app = UpdateRun.StartApp(_site))
         {
             Assert.Equal(Failed, UpdateRun.Complete(app));
             Assert.True(app.Log.Contains($"number {_first.Number}, older than number {_second.Number}")
                 && app.Log.Contains("no content of that one is here"));
+            Assert.DoesNotContain("A/a.txt", AssetSystem.ResourceLocators.SelectMany(locator => locator.Keys));
         }
 
         using var later = UpdateRun.StartApp(_site);

@@ -88,6 +88,7 @@ public sealed class UpdateModel : IDisposable
         };
         Publish([.. s_folders.Where(_ => _random.Next(2) == 0).DefaultIfEmpty(s_folders[_random.Next(s_folders.Length)])]);
         Note($"publish {way} to number {_number}");
+        Count($"published {way}");
     }
 
     private void Publish(IEnumerable<string> changed)
@@ -115,6 +116,8 @@ public sealed class UpdateModel : IDisposable
         double faults = last ? 0 : _random.Next(4) switch { 0 => 1, 1 => 0.3, _ => 0 };
         var network = !last && _random.Next(3) == 0 ? NetworkReach.Carrier : NetworkReach.LocalArea;
         Note($"{(cold ? "cold" : "warm")} start on {network}, served the {served} catalog {catalog.Number}, bundle faults {faults}");
+        if (_kept is not null && served != "stalled" && catalog.Number < _kept.Number)
+            Count("served a catalog older than the one kept");
 
         byte[] file = served == "malformed" ? MalformedNumber(catalog) : catalog.File;
         _site.Server.Always(request => request.Path == CatalogPath

@@ -31,6 +31,12 @@ internal sealed class BundleCache(string folder, string? shipped)
     /// <summary>The saved catalog, or else the shipped one, or null. Only a damaged shipped one throws.</summary>
     public Catalog? ReadCatalog(string? publicKey)
     {
+        lock (_saving)
+            return ReadCatalogFiles(publicKey);
+    }
+
+    private Catalog? ReadCatalogFiles(string? publicKey)
+    {
         var catalog = shipped is null ? null : Read(Path.Combine(shipped, Catalog.FileName));
 
         // What was saved under an earlier player must not hide the content that this one brings.
