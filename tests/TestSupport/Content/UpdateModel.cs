@@ -129,11 +129,15 @@ public sealed class UpdateModel : IDisposable
         {
             Start(app, served, catalog, network, faults, cold, last);
         }
-        finally
+        catch
         {
-            // The failures that a start may log, such as the tip's, are judged by what it shows.
+            // The failure at hand says more than what it left in the log.
             app.Log.TakeFailures();
+            throw;
         }
+
+        if (app.Log.TakeFailures() is [_, ..] failures)
+            throw Failure($"a start logged failures: {string.Join(" | ", failures)}");
     }
 
     private void Start(TestApp app, string served, Catalog catalog, NetworkReach network, double faults, bool cold, bool last)
