@@ -48,7 +48,10 @@ public static partial class AssetSystem
     public static AssetHandle<AssetLocator> LoadContentCatalogAsync(string catalogPath, bool autoReleaseHandle, string? providerSuffix) =>
         new(RuleFor(autoReleaseHandle), async _ => await Catalogs.LoadAsync(catalogPath + providerSuffix, ResolveInternalId(catalogPath)));
 
-    /// <summary>Gives the ids of the catalogs that changed. Fails if one is out of reach or is not signed with the player's key.</summary>
+    /// <summary>
+    /// Gives the ids of the catalogs that changed. Fails if one is out of reach or is not signed with the player's key, or if it is older
+    /// than one verified before and nothing of that one is here. A changed catalog is kept for the next start, which goes on with it.
+    /// </summary>
     public static AssetHandle<List<string>> CheckForCatalogUpdates(bool autoReleaseHandle = true) =>
         new(RuleFor(autoReleaseHandle), async _ => await ChangedCatalogs());
 

@@ -135,6 +135,22 @@ public sealed class CatalogTests : IDisposable
         Assert.Equal(4_000_000_000_002, _site.Add("Text/a.txt", "a").Publish().Catalog.Number);
     }
 
+    [Theory]
+    [InlineData(-1L, "number -1 is not a whole number")]
+    [InlineData(Catalog.MaxNumber + 1, "number 9007199254740992 is not a whole number")]
+    [InlineData(null, "its number 9007199254740991 cannot be raised")]
+    public void TheBuilderWritesNoNumberOutsideTheRangeThatAPlayerReads(long? number, string complaint)
+    {
+        if (number is null)
+            _site.Add("Text/a.txt", "b").Publish(number: Catalog.MaxNumber);
+        var before = Directory.GetFiles(Path.Combine(_site.Folder, AssetSystem.BuildPath)).Order().Select(File.ReadAllBytes).ToList();
+
+        var refusal = Assert.Throws<ContentBuilder.BuildException>(() => _site.Add("Text/a.txt", "c").Publish(number: number));
+
+        Assert.Contains(complaint, refusal.Message);
+        Assert.Equal(before, Directory.GetFiles(Path.Combine(_site.Folder, AssetSystem.BuildPath)).Order().Select(File.ReadAllBytes));
+    }
+
     [Fact]
     public void PlainHttpIsForLoopbackOnlyAlsoAfterARedirectionByTheGame()
     {

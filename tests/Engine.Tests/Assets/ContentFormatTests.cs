@@ -44,6 +44,39 @@ public sealed class ContentFormatTests : IDisposable
     public void EvenASignedCatalogCannotNameAPathOrAnImpossibleLength(string? hash, string length) => Assert.Throws<InvalidDataException>(
         () => OpenSigned(Encoding.UTF8.GetBytes($$"""{"bundles":[{"sha256":"{{hash ?? s_hash}}","length":{{length}},"assets":{} }]}""")));
 
+    [Theory]
+    [InlineData("0", 0L)]
+    [InlineData("9007199254740991", Catalog.MaxNumber)]
+    [InlineData("-1", null)]
+    [InlineData("9007199254740992", null)]
+    [InlineData("9223372036854775807", null)]
+    [InlineData("99999999999999999999", null)]
+    [InlineData("1.5", null)]
+    [InlineData("5.0", null)]
+    [InlineData("5e0", null)]
+    [InlineData("-0", null)]
+    [InlineData("\"5\"", null)]
+    [InlineData("null", null)]
+    [InlineData("true", null)]
+    public void ACatalogNumberIsAWholeNumberUpToTwoToTheFiftyThirdLessOneOrTheCatalogIsMalformed(string number, long? read)
+    {
+        byte[] list = Encoding.UTF8.GetBytes($$"""{"number":{{number}},"bundles":[]}""");
+        if (read is { } expected)
+        {
+            Assert.Equal(expected, OpenSigned(list).Number);
+            return;
+        }
+
+        var refusal = Assert.Throws<InvalidDataException>(() => OpenSigned(list));
+        Assert.Contains($"its number {number} is not a whole number from 0 to 9007199254740991", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData(-1L)]
+    [InlineData(Catalog.MaxNumber + 1)]
+    public void NoCatalogIsSignedWithANumberOutsideTheRange(long number) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Catalog.Sign([], _key, number));
+
     [Fact]
     public void AMangledListIsReadOrRefusedAndNothingElse()
     {

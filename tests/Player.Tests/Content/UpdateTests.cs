@@ -27,16 +27,22 @@ public sealed class UpdateTests : IDisposable
         RunUntil(LobbySite.ReadyLine);
         Assert.Equal(firstDownloads, BundleRequests);
 
-        string oldContent = SavedWholeCatalog();
+        var oldContent = SavedCatalog();
+        AssertHeld(oldContent);
         string site = LobbySite.Build(_folder.PathOf("site"), module: _folder.Write("HotFix.dll", LobbySite.ModuleSaying("Lobby newer")));
         _server.Always(request => Reply.FromFolder(site, request) with { StallAfter = IsForBundle(request) ? 1000 : null });
         using (var killed = Start())
             killed.WaitUntil(() => new DirectoryInfo(Cache).GetFiles("*.partial") is [{ Length: 1000 }], () => "No download began.");
-        Assert.Equal(oldContent, SavedWholeCatalog());
+
+        // The player goes on with the catalog that it verified, and keeps the old bundles until that one is whole.
+        var newContent = Catalog.Open(File.ReadAllBytes(Path.Combine(site, AssetSystem.BuildPath, Catalog.FileName)), LobbySite.PublicKey);
+        Assert.Equal(newContent.Hash, SavedCatalog().Hash);
+        AssertHeld(oldContent);
 
         _server.ServeFolder(site);
         RunUntil("Lobby newer");
-        Assert.NotEqual(oldContent, SavedWholeCatalog());
+        Assert.Equal(newContent.Hash, SavedCatalog().Hash);
+        AssertHeld(newContent);
         var laterDownloads = _server.Requests.Where(IsForBundle).Skip(firstDownloads);
         Assert.Equal([null, "bytes=1000-"], laterDownloads.Select(request => request.Header("Range")));
     }
@@ -72,12 +78,12 @@ public sealed class UpdateTests : IDisposable
         player.WaitForLine(line);
     }
 
-    /// <summary>Answers the saved catalog's hash, having checked that every bundle it lists is there and sound.</summary>
-    private string SavedWholeCatalog()
+    private Catalog SavedCatalog() => Catalog.Open(File.ReadAllBytes(Path.Combine(Cache, Catalog.FileName)), LobbySite.PublicKey);
+
+    /// <summary>Every bundle that the catalog lists is in the cache, and sound.</summary>
+    private void AssertHeld(Catalog catalog)
     {
-        var catalog = Catalog.Open(File.ReadAllBytes(Path.Combine(Cache, Catalog.FileName)), LobbySite.PublicKey);
         foreach (var bundle in catalog.Bundles)
             Assert.Equal(bundle.Hash, CatalogBundle.HashOf(File.ReadAllBytes(Path.Combine(Cache, bundle.FileName))));
-        return catalog.Hash;
     }
 }

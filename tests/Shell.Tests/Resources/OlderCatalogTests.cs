@@ -8,6 +8,7 @@ public sealed class OlderCatalogTests : IDisposable
 {
     private const string Downloaded = "need True, finished True";
     private const string UpToDate = "need False, finished True";
+    private const string Failed = "finished False";
     private const string CatalogPath = "/content/catalog";
     private const int SignatureLength = 64;
 
@@ -46,20 +47,66 @@ public sealed class OlderCatalogTests : IDisposable
         Assert.Equal(_second.Hash, Catalog.Open(File.ReadAllBytes(SavedCatalog), _site.PublicKey).Hash);
     }
 
-    [Fact]
-    public void TheHighestNumberSeenOutlivesALostCatalog()
+    /// <param name="saved">What is left of the saved catalog: a damaged file, or an older catalog beside a higher number.</param>
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("older")]
+    public void APlayerThatLostItsCatalogIsNotTakenBackByAnOlderOneButEndsInTheTipUntilItFindsOneNotOlder(string saved)
     {
-        File.WriteAllText(SavedCatalog, "damaged");
+        if (saved == "damaged")
+            File.WriteAllText(SavedCatalog, "damaged");
+        else
+            File.WriteAllBytes(SavedCatalog, _first.File);
         _site.Server.Once(CatalogPath, Reply.File(_first.File));
         using (var app = UpdateRun.StartApp(_site))
         {
-            Assert.Equal(UpToDate, UpdateRun.Complete(app));
-            Assert.True(app.Log.Contains($"number {_first.Number},"));
+            Assert.Equal(Failed, UpdateRun.Complete(app));
+            Assert.True(app.Log.Contains($"number {_first.Number}, older than number {_second.Number}")
+                && app.Log.Contains("no content of that one is here"));
+            Assert.DoesNotContain("A/a.txt", AssetSystem.ResourceLocators.SelectMany(locator => locator.Keys));
         }
 
         using var later = UpdateRun.StartApp(_site);
         Assert.Equal(UpToDate, UpdateRun.Complete(later));
         Assert.Equal("second", UpdateRun.Read(later, "A/a.txt"));
+    }
+
+    /// <summary>
+    /// A cold player's first update stops after the catalog was kept; the site then serves its previous catalog again. The player goes
+    /// on with the catalog it kept, and fetches that one's bundles by name for as long as it takes.
+    /// </summary>
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("negative")]
+    public void AColdPlayerWhoseFirstUpdateStoppedGoesOnWithTheCatalogItKept(string served)
+    {
+        Directory.Delete(_site.DataDirectory, recursive: true);
+        string bundle = _site.PathOf("A/a.txt");
+        _site.Server.On(bundle, new Reply(404));
+        if (served == "negative")
+        {
+            // A number below 0 is no number: the first update is refused outright, and nothing is kept.
+            var list = JsonNode.Parse(_second.File.AsSpan(SignatureLength))!.AsObject();
+            list["number"] = -1;
+            _site.Server.Once(CatalogPath, Reply.File(_site.Signed(System.Text.Encoding.UTF8.GetBytes(list.ToJsonString()))));
+        }
+
+        using (var first = UpdateRun.StartApp(_site))
+        {
+            Assert.Equal(served == "negative" ? Failed : "need True, finished False", UpdateRun.Complete(first));
+            Assert.True(served != "negative" || first.Log.Contains("its number -1 is not a whole number"));
+        }
+
+        _site.Server.On(CatalogPath, Reply.File(_first.File));
+        using var app = UpdateRun.StartApp(_site);
+        Assert.Equal(served == "negative" ? Downloaded : "need True, finished False", UpdateRun.Complete(app));
+        if (served == "missing")
+        {
+            _site.Server.On(bundle, request => Reply.FromFolder(_site.Folder, request));
+            Assert.Equal(Downloaded, UpdateRun.Complete(app));
+        }
+
+        Assert.Equal(served == "negative" ? "first" : "second", UpdateRun.Read(app, "A/a.txt"));
     }
 
     [Fact]

@@ -11,12 +11,14 @@ public sealed class UpdateFaultTests : IDisposable
     private static readonly string s_newText = new('n', 100_000);
 
     private readonly TestSite _site = new TestSite().Add(Changed, "old").Add("B/b.txt", "b").Publish();
+    private readonly string _oldBundle;
 
     /// <summary>Each test starts with the old content cached and new content on the site.</summary>
     public UpdateFaultTests()
     {
         using (var app = UpdateRun.StartApp(_site))
             UpdateRun.Complete(app);
+        _oldBundle = _site.BundleOf(Changed).FileName;
         _site.Add(Changed, s_newText).Publish();
     }
 
@@ -57,7 +59,7 @@ public sealed class UpdateFaultTests : IDisposable
     [InlineData("too short", "shorter than")]
     [InlineData("error status", "HTTP 503")]
     [InlineData("full disk", "No space left")]
-    public void ABundleThatKeepsFailingEndsTheUpdateAndLeavesTheOldContentWhole(string fault, string reason)
+    public void ABundleThatKeepsFailingEndsTheUpdateAndTheNextStartGoesOnWithTheNewCatalog(string fault, string reason)
     {
         byte[] bundle = _site.BytesOf(Changed);
         string partial = Path.Combine(_site.CacheFolder, $"{_site.BundleOf(Changed).FileName}.partial");
@@ -80,11 +82,13 @@ public sealed class UpdateFaultTests : IDisposable
             Assert.Equal((3, handles), (Attempts.Count, AssetSystem.LiveHandles));
         }
 
+        // The old bundle stays until the new catalog is whole, but the old catalog is not used again: a start takes up the new one.
+        Assert.Contains(_oldBundle, _site.CachedFiles);
         if (fault == "full disk")
             File.Delete(partial);
         using var next = UpdateRun.StartApp(_site);
-        Assert.Equal("old", UpdateRun.Read(next, Changed));
         AssertARetrySucceeds(next);
+        Assert.DoesNotContain(_oldBundle, _site.CachedFiles);
     }
 
     [Theory]

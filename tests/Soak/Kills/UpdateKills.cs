@@ -22,8 +22,11 @@ internal sealed class UpdateKills(TrialRun run, FaultServer server, Installation
         {
             // Going back to the other version is a publish of its content again, under a higher number.
             var (version, readyLine) = versions[round % 2];
+            byte[]? previous = round > 0 ? File.ReadAllBytes(Path.Combine(live, AssetSystem.BuildPath, Catalog.FileName)) : null;
             LobbySite.Republish(version, live);
             trial.Interrupt(live);
+            if (previous is not null && run.Random.OneIn(3))
+                trial.Replay(previous, live, readyLine, versions[(round + 1) % 2].ReadyLine);
             server.ServeFolder(live);
             installation.ReachLobby(readyLine);
             trial.CheckFiles(live);
@@ -65,7 +68,25 @@ internal sealed class UpdateKills(TrialRun run, FaultServer server, Installation
 
         bool switched = File.Exists(Path.Combine(Cache, Catalog.FileName)) && CatalogIn(Cache).Hash == catalog.Hash;
         bool inFile = installation.Files("*.partial") is not [];
-        run.Tally.Add($"killed {(switched ? "after the switch" : inFile ? "in a file" : "between files")}");
+        run.Tally.Add($"killed {(inFile ? "in a file" : "between files")}{(switched ? "" : " before the catalog was saved")}");
+    }
+
+    /// <summary>
+    /// A stale mirror serves the catalog from before the publish that the kill broke off. A player that had saved the new catalog goes
+    /// on with it, fetching the rest from the site; one that had not stays with the content that it has whole.
+    /// </summary>
+    private void Replay(byte[] previous, string site, string newLine, string oldLine)
+    {
+        string saved = Path.Combine(Cache, Catalog.FileName);
+        if (!File.Exists(saved))
+            return;
+
+        bool goesOn = CatalogIn(Cache).Hash == CatalogIn(Path.Combine(site, AssetSystem.BuildPath)).Hash;
+        run.Tally.Add(goesOn ? "replayed, went on with the new catalog" : "replayed, stayed with the old");
+        server.Always(request => request.Path == $"/{AssetSystem.BuildPath}/{Catalog.FileName}"
+            ? Reply.File(previous)
+            : Reply.FromFolder(site, request));
+        installation.ReachLobby(goesOn ? newLine : oldLine);
     }
 
     private void CheckFiles(string site)

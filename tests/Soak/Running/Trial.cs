@@ -9,6 +9,7 @@ internal sealed record Trial(string Name, int FullSize, Action<TrialRun> Run)
     [
         new("fuzz-templates", 1_000_000, TemplateFuzz.Run),
         new("kill-update", 50, UpdateKills.Run),
+        new("model-update", 200, UpdateModelRuns.Run),
         new("kill-preferences", 50, PreferenceKills.Run),
         new("kill-purchase", 50, PurchaseKills.Run),
         new("kill-download", 50, DownloadKills.Run),

@@ -31,26 +31,43 @@ internal sealed class BundleCache(string folder, string? shipped)
     /// <summary>The saved catalog, or else the shipped one, or null. Only a damaged shipped one throws.</summary>
     public Catalog? ReadCatalog(string? publicKey)
     {
+        lock (_saving)
+            return ReadCatalogFiles(publicKey);
+    }
+
+    private Catalog? ReadCatalogFiles(string? publicKey)
+    {
         var catalog = shipped is null ? null : Read(Path.Combine(shipped, Catalog.FileName));
 
         // What was saved under an earlier player must not hide the content that this one brings.
         _catalogName = catalog is null ? Catalog.FileName : $"{Catalog.FileName}-{catalog.Hash}";
         try
         {
-            catalog = Read(Path.Combine(folder, _catalogName)) ?? catalog;
+            var saved = Read(Path.Combine(folder, _catalogName));
+            _savedHash = saved?.Hash ?? catalog?.Hash;
+            if (saved is not null && saved.Number < HighestNumber)
+            {
+                // A number is left without its catalog by a failed save, or by an earlier player, which saved a catalog only once
+                // its content was whole.
+                EngineLog.Warning($"The saved catalog is number {saved.Number}, older than number {HighestNumber} that was verified "
+                    + "before, and is not used.");
+                saved = null;
+            }
+
+            catalog = saved ?? catalog;
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
+            _savedHash = catalog?.Hash;
             EngineLog.Warning($"The saved catalog is not used: {error.Message}");
         }
 
-        _savedHash = catalog?.Hash;
         return catalog;
 
         Catalog? Read(string path) => File.Exists(path) ? Catalog.Open(File.ReadAllBytes(path), publicKey) : null;
     }
 
-    /// <summary>The highest number that <see cref="KeepNumber"/> was given, in this run or an earlier one; 0 before the first.</summary>
+    /// <summary>The highest number that <see cref="Keep"/> was given, in this run or an earlier one; 0 before the first.</summary>
     public long HighestNumber
     {
         get
@@ -61,10 +78,31 @@ internal sealed class BundleCache(string folder, string? shipped)
     }
 
     /// <summary>
-    /// Keeps the number of a verified catalog when it is the highest yet. It is on disk before the catalog is used, so no crash can
-    /// leave a lower number beside a catalog that was taken.
+    /// Saves a verified catalog that is not older than any before it, and then its number when that is the highest yet. Both are on
+    /// disk before the catalog is used, so whenever the process dies, the next start goes on with this catalog: it never falls back
+    /// to older content, and fetches what is missing by the names that this catalog gives.
     /// </summary>
-    public void KeepNumber(long number)
+    public void Keep(Catalog catalog)
+    {
+        try
+        {
+            lock (_saving)
+            {
+                if (_savedHash != catalog.Hash)
+                    DurableFile.Write(Path.Combine(folder, _catalogName), catalog.File);
+                _savedHash = catalog.Hash;
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // This run goes on with the catalog all the same; the number below still keeps a later one from older content.
+            EngineLog.Warning($"The catalog could not be saved: {error.Message}");
+        }
+
+        KeepNumber(catalog.Number);
+    }
+
+    private void KeepNumber(long number)
     {
         lock (_numbering)
         {
@@ -85,7 +123,10 @@ internal sealed class BundleCache(string folder, string? shipped)
         }
     }
 
-    /// <summary>Once every bundle of the catalog has been verified: saves it, then drops every file that it does not list.</summary>
+    /// <summary>
+    /// Once every bundle of the catalog has been verified: saves it unless <see cref="Keep"/> did, then drops every file that it does
+    /// not list. Until then the bundles of the content before stay, since a later catalog may list them again.
+    /// </summary>
     public void SaveIfWhole(Catalog catalog)
     {
         if (!catalog.Bundles.All(bundle => _verified.ContainsKey(bundle.Hash)))

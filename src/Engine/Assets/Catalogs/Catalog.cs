@@ -15,6 +15,12 @@ public sealed class Catalog
     /// <summary>Beside a saved catalog: the highest <see cref="Number"/> that the player has verified from where it comes.</summary>
     public const string NumberFileName = "catalog.number";
 
+    /// <summary>
+    /// The highest <see cref="Number"/>: the largest whole number that every JSON reader holds exactly, since a number above it may
+    /// read as its neighbour and so compare wrongly.
+    /// </summary>
+    public const long MaxNumber = (1L << 53) - 1;
+
     /// <summary>A catalog's length is not known beforehand, so this is where its download is broken off.</summary>
     public const int MaxFileLength = 16 << 20;
 
@@ -33,7 +39,7 @@ public sealed class Catalog
 
     /// <summary>
     /// Raised at every publish, so that a player can tell an older catalog from a newer one. A catalog published before there were
-    /// numbers has none, and counts as 0.
+    /// numbers has none, and counts as 0. It is a whole number from 0 to <see cref="MaxNumber"/>; any other makes the catalog malformed.
     /// </summary>
     public long Number { get; }
 
@@ -41,8 +47,11 @@ public sealed class Catalog
 
     public byte[] File { get; }
 
+    /// <exception cref="ArgumentOutOfRangeException">The number is below 0 or above <see cref="MaxNumber"/>.</exception>
     public static Catalog Sign(IEnumerable<CatalogBundle> bundles, ECDsa privateKey, long number = 0)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(number);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(number, MaxNumber);
         byte[] list = Write(bundles, number);
         return new Catalog([.. privateKey.SignData(list, HashAlgorithmName.SHA256), .. list]);
     }
@@ -77,7 +86,7 @@ public sealed class Catalog
         try
         {
             using var json = JsonDocument.Parse(list);
-            long number = json.RootElement.TryGetProperty("number", out var given) ? given.GetInt64() : 0;
+            long number = json.RootElement.TryGetProperty("number", out var given) ? NumberOf(given) : 0;
             var bundles = json.RootElement.GetProperty("bundles").EnumerateArray().Select(ParseBundle).ToList();
             HashSet<string> hashes = [], addresses = [];
             return bundles.All(bundle => hashes.Add(bundle.Hash) && bundle.Assets.All(asset => addresses.Add(asset.Address)))
@@ -89,6 +98,14 @@ public sealed class Catalog
             throw new InvalidDataException($"The catalog is malformed: {error.Message}", error);
         }
     }
+
+    /// <summary>Only a whole number written as such: "5.0", "5e0" and "\"5\"" are refused as well as -1 and 2^53.</summary>
+    private static long NumberOf(JsonElement given) =>
+        given.ValueKind == JsonValueKind.Number && given.TryGetInt64(out long number) && number is >= 0 and <= MaxNumber
+            && given.GetRawText().All(char.IsAsciiDigit)
+            ? number
+            : throw new InvalidDataException(
+                $"The catalog is malformed: its number {given.GetRawText()} is not a whole number from 0 to {MaxNumber}.");
 
     private static CatalogBundle ParseBundle(JsonElement bundle) => new(
         bundle.GetProperty("sha256").GetString() ?? "",

@@ -34,6 +34,7 @@ internal sealed class CatalogSource(string id, Func<string> url, BundleCache cac
     }
 
     /// <summary>Fetches and verifies the catalog, and answers whether it differs from the one in use and is not older.</summary>
+    /// <exception cref="AssetException">The catalog is older than one verified before, and no content of this place is here.</exception>
     public async Task<bool> CheckAsync()
     {
         var newest = await FetchAsync();
@@ -43,22 +44,14 @@ internal sealed class CatalogSource(string id, Func<string> url, BundleCache cac
 
     /// <summary>
     /// Puts the catalog that the last check found, or else the newest, in use. When that is older than one verified before, the
-    /// catalog in use stays, or else the one saved here.
+    /// catalog in use stays.
     /// </summary>
     /// <exception cref="AssetException">The catalog is older, and there is none of this place in use or saved.</exception>
     public async Task<AssetLocator> UpdateAsync()
     {
         var catalog = _update ?? await FetchAsync();
         _update = null;
-        if (catalog is not null)
-            return Use(catalog);
-        if (Locator is { } inUse)
-            return inUse;
-
-        var saved = await Task.Run(() => cache.ReadCatalog(_publicKey));
-        return saved is not null
-            ? Use(saved)
-            : throw new AssetException($"The catalog \"{id}\" is older than one verified before, and no content of it is here.");
+        return catalog is null ? Locator! : Use(catalog);
     }
 
     public AssetLocator Use(Catalog catalog)
@@ -98,25 +91,34 @@ internal sealed class CatalogSource(string id, Func<string> url, BundleCache cac
     }
 
     /// <summary>
-    /// Null when the catalog is older than one verified before: a stale mirror or a replayed reply must not take the player back.
-    /// A site goes back by publishing the earlier content again, under a new number.
+    /// Null when the catalog is older than one verified before and another of this place is in use: a stale mirror or a replayed reply
+    /// must not take the player back. Where none is in use, the saved catalog stands in for it, and with none of that either the
+    /// player has nothing to go on with. A site goes back by publishing the earlier content again, under a new number.
     /// </summary>
     private Task<Catalog?> FetchAsync()
     {
         var address = ContentFetcher.Allowed(url());
+        bool anyInUse = Locator is not null;
         return Task.Run(async () =>
         {
             var catalog = Catalog.Open(await _fetcher.GetCatalogAsync(address), _publicKey);
             long highest = Math.Max(cache.HighestNumber, _catalog?.Number ?? 0);
-            if (catalog.Number < highest)
+            if (catalog.Number >= highest)
+            {
+                cache.Keep(catalog);
+                return catalog;
+            }
+
+            if (anyInUse)
             {
                 EngineLog.Warning($"The catalog \"{id}\" is number {catalog.Number}, older than number {highest} that was verified before: "
                     + "the content in use stays.");
                 return null;
             }
 
-            cache.KeepNumber(catalog.Number);
-            return catalog;
+            return cache.ReadCatalog(_publicKey) ?? throw new AssetException(
+                $"The catalog \"{id}\" is number {catalog.Number}, older than number {highest} that was verified before, "
+                + "and no content of that one is here.");
         });
     }
 
