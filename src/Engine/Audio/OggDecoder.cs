@@ -8,6 +8,9 @@ internal static class OggDecoder
     /// <summary>Longer sounds are decoded as they play: their samples would take more memory than this, in bytes.</summary>
     public const int MostDecodedWhole = 1 << 20;
 
+    /// <summary>The samples that room is first made for when the whole of a long sound is asked for.</summary>
+    private const int FirstRoom = 1 << 20;
+
     /// <param name="file">Kept by a clip that is decoded as it plays.</param>
     public static AudioClip Decode(byte[] file) => Guarded(() =>
     {
@@ -17,34 +20,30 @@ internal static class OggDecoder
             return new AudioClip(new OggStream(file, reader));
 
         using (reader)
-            return new AudioClip(ReadAll(reader, frames: null), reader.Channels, reader.SampleRate);
+            return new AudioClip(ReadAll(reader, most: null), reader.Channels, reader.SampleRate);
     });
 
     /// <summary>Decodes the rest of the sound.</summary>
-    /// <param name="frames">The number of frames to give, cut or filled out with silence; null for as many as there are.</param>
-    public static short[] ReadAll(VorbisReader reader, int? frames) => Guarded(() =>
+    /// <param name="most">The most frames to give; null for as many as there are.</param>
+    public static short[] ReadAll(VorbisReader reader, int? most) => Guarded(() =>
     {
         int channels = reader.Channels;
-        var samples = new short[checked((int)(frames ?? Math.Max(reader.TotalSamples, 0)) * channels)];
+        long limit = (long)(most ?? (Array.MaxLength / channels)) * channels;
+
+        // The length that the file announces is believed only as far as its samples go, so that a few bytes cannot claim a gigabyte.
+        var samples = new short[Math.Min(Math.Max(reader.TotalSamples, 0) * channels, Math.Min(limit, FirstRoom))];
         var block = new float[4096 * channels];
         int count = 0;
-        while (reader.ReadSamples(block, 0, block.Length) is > 0 and var read)
+        while (count < limit && reader.ReadSamples(block, 0, block.Length) is > 0 and var read)
         {
+            read = (int)Math.Min(read, limit - count);
             if (count + read > samples.Length)
-            {
-                if (frames is not null)
-                    read = samples.Length - count;
-                else
-                    Array.Resize(ref samples, Math.Max(samples.Length * 2, count + read));
-            }
-
+                Array.Resize(ref samples, (int)Math.Min(Math.Max(samples.Length * 2L, count + read), limit));
             for (int i = 0; i < read; i++)
                 samples[count++] = AudioClip.ToSample(block[i]);
-            if (count == samples.Length && frames is not null)
-                break;
         }
 
-        return frames is null && count < samples.Length ? samples[..count] : samples;
+        return count < samples.Length ? samples[..count] : samples;
     });
 
     private static T Guarded<T>(Func<T> decode)

@@ -31,7 +31,10 @@ internal sealed class OggStream
 
     public int SampleRate { get; }
 
-    /// <summary>As the file's last page gives it. A voice plays that many frames, cut or filled out with silence.</summary>
+    /// <summary>
+    /// As the file's last page gives it. A voice plays that many frames, cut or filled out with silence; the whole decode gives no more,
+    /// and fewer should the file end before.
+    /// </summary>
     public int FrameCount { get; }
 
     public static VorbisReader OpenReader(byte[] file) => new(new MemoryStream(file, writable: false), closeOnDispose: true);
