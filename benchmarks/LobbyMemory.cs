@@ -4,12 +4,12 @@ namespace Benchmarks;
 
 /// <summary>
 /// The peak resident memory of the published player, content cached, 1.5 s after "Lobby ready", against the bare game's 1.5 s
-/// after its first frame. The times are those of the starts, as in warm-start; the memory figures stand beside them.
+/// after its first frame. The times are those of the starts, as in warm-start; the ratio is that of the peaks, which stand beside them.
 /// </summary>
-[Benchmark("lobby-memory", Steady = false)]
+[Benchmark("lobby-memory", Steady = false, MaxRatio = 1.5)]
 internal sealed class LobbyMemory : PlayerStarts
 {
-    private const double MaxRatio = 1.5;
+    private const double MostMegabytes = 200;
 
     private static readonly TimeSpan s_settle = TimeSpan.FromSeconds(1.5);
 
@@ -24,11 +24,13 @@ internal sealed class LobbyMemory : PlayerStarts
         get
         {
             double ours = Median(_ours);
-            double bare = Median(_bare);
-            string verdict = ours / bare <= MaxRatio ? "met" : "MISSED";
-            return $"peak memory {ours:0} MB against {bare:0} MB (medians of {_ours.Count}), ratio {ours / bare:0.00} <= {MaxRatio} {verdict}";
+            string verdict = ours < MostMegabytes ? "met" : "MISSED";
+            return $"peak memory {ours:0} MB against {Median(_bare):0} MB (medians of {_ours.Count}); under {MostMegabytes} MB {verdict}";
         }
     }
+
+    public override Measurement Result(Measurement timed) =>
+        timed with { Ratio = Median(_ours) / Median(_bare), PeakMb = Median(_ours), ReferencePeakMb = Median(_bare) };
 
     public override void Ours() => StartPlayer(Folder.PathOf("data"));
 

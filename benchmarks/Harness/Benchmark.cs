@@ -17,6 +17,9 @@ internal abstract class Benchmark : IDisposable
     /// <summary>The fresh world that the harness starts before it makes a benchmark, of the size of the benchmarks' window.</summary>
     public static TestApp App { get; set; } = null!;
 
+    /// <summary>Gives the figures that the table and the file carry, from the times measured.</summary>
+    public virtual Measurement Result(Measurement timed) => timed;
+
     /// <summary>Does the work once.</summary>
     public abstract void Ours();
 

@@ -1,10 +1,20 @@
 using System.Diagnostics;
+using System.Text.Json.Serialization;
 
 namespace Benchmarks;
 
-/// <summary>A benchmark's figures for one call: medians over runs in which ours and the reference take turns.</summary>
+/// <summary>
+/// A benchmark's figures for one call: medians over runs in which ours and the reference take turns. A benchmark of memory gives
+/// its peaks beside them, in MB, and its ratio is that of the peaks.
+/// </summary>
 internal sealed record Measurement(double OursMs, double? ReferenceMs, double? Ratio, double? BytesPerFrame)
 {
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? PeakMb { get; init; }
+
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? ReferencePeakMb { get; init; }
+
     private const double RunMs = 15;
 
     // Long enough for the runtime to have compiled the hot paths for the last time.

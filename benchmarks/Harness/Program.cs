@@ -108,7 +108,7 @@ internal static class Program
         using var app = Benchmark.App = new(options => options with { PixelWidth = BenchWindow.Width, PixelHeight = BenchWindow.Height });
         using var benchmark = (Benchmark)Activator.CreateInstance(type)!;
         GC.Collect();
-        var result = Measurement.Take(benchmark, about.Steady);
+        var result = benchmark.Result(Measurement.Take(benchmark, about.Steady));
 
         string?[] verdicts =
         [

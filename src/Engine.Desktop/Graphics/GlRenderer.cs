@@ -51,7 +51,8 @@ public sealed class GlRenderer : IDisposable
         state.Clip(command.Clip);
         state.Stencil(command.Stencil, command.StencilDepth);
         program.SetUniforms(command, material);
-        ((GlTexture)(texture.DeviceCopy ??= new GlTexture(_gl))).Bind(texture);
+        float windowPixels = command.TexelSpan > 0 ? command.TexelSpan * Screen.PixelScale : float.PositiveInfinity;
+        ((GlTexture)(texture.DeviceCopy ??= new GlTexture(_gl))).Bind(texture, windowPixels);
         var mesh = (GlMesh)(command.Mesh.DeviceCopy ??= new GlMesh(_gl));
         for (int pass = 0; pass < program.Passes; pass++)
         {

@@ -8,23 +8,32 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
     private const TextureTarget Target = TextureTarget.Texture2D;
 
     private readonly uint _handle = gl.GenTexture();
-    private bool _allocated;
+    private (int Width, int Height) _size;
     private (bool Smooth, bool Repeats)? _sampling;
 
     /// <summary>Binds the copy and brings it up to date.</summary>
-    public void Bind(Texture texture)
+    /// <param name="windowPixels">How many of the window's pixels one of the texture's covers, at most, in this draw.</param>
+    public void Bind(Texture texture, float windowPixels)
     {
         gl.BindTexture(Target, _handle);
         var changed = texture.TakeChanged();
-        if (!_allocated)
+
+        // A copy made smaller than the texture grows when the texture is drawn larger, and never shrinks again.
+        var size = texture.DeviceSize(windowPixels);
+        if (texture.MayShrink && _size != default)
+            size = (Math.Max(size.Width, _size.Width), Math.Max(size.Height, _size.Height));
+        if (size != _size)
         {
-            Allocate(texture);
+            Allocate(texture, size);
             changed = new PixelRect(0, 0, texture.Width, texture.Height);
         }
 
         if (!changed.IsEmpty)
         {
-            Upload(texture, changed);
+            if (_size == (texture.Width, texture.Height))
+                Upload(texture, changed);
+            else
+                UploadShrunk(texture);
             texture.Uploaded();
         }
 
@@ -36,11 +45,11 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
     private static PixelFormat LayoutOf(Texture texture) => texture.Format == TextureFormat.Alpha8 ? PixelFormat.Red : PixelFormat.Rgba;
 
-    private void Allocate(Texture texture)
+    private void Allocate(Texture texture, (int Width, int Height) size)
     {
-        _allocated = true;
+        _size = size;
         var format = texture.Format == TextureFormat.Alpha8 ? InternalFormat.R8 : InternalFormat.Rgba8;
-        gl.TexImage2D(Target, 0, format, (uint)texture.Width, (uint)texture.Height, 0, LayoutOf(texture), PixelType.UnsignedByte, null);
+        gl.TexImage2D(Target, 0, format, (uint)size.Width, (uint)size.Height, 0, LayoutOf(texture), PixelType.UnsignedByte, null);
         if (texture.Format != TextureFormat.Alpha8)
             return;
 
@@ -63,6 +72,14 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         fixed (byte* first = texture.PixelsToUpload[(((y * texture.Width) + x) * texture.BytesPerPixel)..])
             gl.TexSubImage2D(Target, 0, x, y, (uint)width, (uint)height, LayoutOf(texture), PixelType.UnsignedByte, first);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+
+    /// <summary>Sends the whole picture at the copy's smaller size. Nothing writes such a texture, so there is no block.</summary>
+    private void UploadShrunk(Texture texture)
+    {
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (byte* first = texture.PixelsToUploadAt(_size.Width, _size.Height))
+            gl.TexSubImage2D(Target, 0, 0, 0, (uint)_size.Width, (uint)_size.Height, LayoutOf(texture), PixelType.UnsignedByte, first);
     }
 
     private void SetSampling(Texture texture)

@@ -42,6 +42,7 @@ public sealed class SoundMix
     {
         lock (_gate)
             _voices.Remove(voice);
+        voice.Close();
     }
 
     private void FollowSources()

@@ -9,6 +9,9 @@ internal sealed class Voice
     private volatile bool _paused;
     private volatile float _wantedGain;
 
+    // Null when the whole clip is in memory.
+    private readonly StreamWindow? _window;
+
     private double _position;
     private float _gain;
 
@@ -18,6 +21,7 @@ internal sealed class Voice
         Clip = clip;
         _loop = source.Loop;
         _gain = _wantedGain = source.Gain;
+        _window = clip.Stream is { } stream ? new StreamWindow(stream) : null;
     }
 
     public AudioSource Source { get; }
@@ -48,7 +52,7 @@ internal sealed class Voice
         if (_paused)
             return;
 
-        var samples = Clip.Samples.Span;
+        var samples = _window is null ? Clip.Samples.Span : _window.Buffer;
         int frames = Clip.FrameCount;
         int channels = Clip.Channels;
         double stride = (double)Clip.SampleRate / SoundMix.SampleRate;
@@ -61,8 +65,8 @@ internal sealed class Voice
         for (int i = 0; i < stereo.Length && _position < frames; i += 2, gain += gainStep)
         {
             int frame = (int)_position;
-            int here = frame * channels;
-            int next = frame + 1 < frames ? here + channels : _loop ? 0 : here;
+            int nextFrame = frame + 1 < frames ? frame + 1 : _loop ? 0 : frame;
+            var (here, next) = _window?.Locate(frame, nextFrame) ?? (frame * channels, nextFrame * channels);
             float between = (float)(_position - frame);
             float scale = gain / short.MaxValue;
             stereo[i] += float.Lerp(samples[here], samples[next], between) * scale;
@@ -73,4 +77,7 @@ internal sealed class Voice
                 _position %= frames;
         }
     }
+
+    /// <summary>Lets go of what the voice decodes with. Called once the mix no longer reads it.</summary>
+    public void Close() => _window?.Close();
 }

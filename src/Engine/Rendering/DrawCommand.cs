@@ -24,6 +24,12 @@ public struct DrawCommand
     /// <summary>Null or destroyed for the material's texture, or plain white without one.</summary>
     public Texture? Texture;
 
+    /// <summary>
+    /// In <see cref="Screen"/> units: the most that one pixel of the texture spans on the screen, along either of its sides. 0 where
+    /// the drawable does not say, which has the device hold the texture whole.
+    /// </summary>
+    public float TexelSpan;
+
     /// <summary>In <see cref="Screen"/> units; nothing is drawn outside it.</summary>
     public Rect? Clip;
 

@@ -28,8 +28,9 @@ public sealed partial class Texture
         if (readable)
             return Decode(image);
 
-        var (staged, width, height) = DecodeStaged(image, expected: null);
-        var texture = new Texture(width, height, image, staged);
+        var (width, height) = SizeOf(image);
+        var texture = new Texture(width, height, image);
+        texture.StageForScreen();
         texture.Apply();
         return texture;
     }
@@ -38,17 +39,8 @@ public sealed partial class Texture
     private static unsafe void DecodeImage(ReadOnlySpan<byte> image, Func<int, int, Span<byte>> target)
     {
         using var data = SKData.CreateCopy(image);
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The data is no image.");
-        if (codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
-            throw new InvalidDataException($"The image is {codec.EncodedFormat}, not PNG or JPEG.");
+        using var codec = Open(data, image.Length);
         var layout = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        if (layout.Width > MaxDecodedSide || layout.Height > MaxDecodedSide)
-            throw new InvalidDataException($"The image is {layout.Width} x {layout.Height}; a side may be {MaxDecodedSide} at most.");
-
-        // The pixels are made before they are decoded, so a size that the bytes cannot hold is refused first.
-        if ((long)layout.Width * layout.Height > MostPixels(codec.EncodedFormat, image.Length))
-            throw new InvalidDataException($"The image announces {layout.Width} x {layout.Height}, more than its {image.Length} bytes can hold.");
-
         var pixels = target(layout.Width, layout.Height);
         fixed (byte* first = pixels)
         {
@@ -57,6 +49,30 @@ public sealed partial class Texture
         }
 
         FlipRows(pixels, layout.Width * 4);
+    }
+
+    /// <summary>Opens an image whose size is one that may be decoded.</summary>
+    private static SKCodec Open(SKData data, int length)
+    {
+        var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The data is no image.");
+        try
+        {
+            if (codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
+                throw new InvalidDataException($"The image is {codec.EncodedFormat}, not PNG or JPEG.");
+            var (width, height) = (codec.Info.Width, codec.Info.Height);
+            if (width > MaxDecodedSide || height > MaxDecodedSide)
+                throw new InvalidDataException($"The image is {width} x {height}; a side may be {MaxDecodedSide} at most.");
+
+            // The pixels are made before they are decoded, so a size that the bytes cannot hold is refused first.
+            if ((long)width * height > MostPixels(codec.EncodedFormat, length))
+                throw new InvalidDataException($"The image announces {width} x {height}, more than its {length} bytes can hold.");
+            return codec;
+        }
+        catch
+        {
+            codec.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The most pixels that so many bytes of a PNG or JPEG image can hold.</summary>
@@ -80,28 +96,6 @@ public sealed partial class Texture
         }
     }
 
-    /// <param name="expected">The size that the pixels had when first decoded, if they were.</param>
-    private static (UnmanagedPixels Pixels, int Width, int Height) DecodeStaged(byte[] image, (int Width, int Height)? expected)
-    {
-        UnmanagedPixels? staged = null;
-        (int width, int height) = (0, 0);
-        try
-        {
-            DecodeImage(image, (decodedWidth, decodedHeight) =>
-            {
-                Expect(expected, decodedWidth, decodedHeight);
-                (width, height) = (decodedWidth, decodedHeight);
-                return (staged = new UnmanagedPixels(width * height * 4)).Span;
-            });
-            return (staged!, width, height);
-        }
-        catch
-        {
-            staged?.Dispose();
-            throw;
-        }
-    }
-
     private static void Expect((int Width, int Height)? expected, int width, int height)
     {
         if (expected is { } size && size != (width, height))
@@ -119,5 +113,22 @@ public sealed partial class Texture
         return pixels;
     }
 
-    private UnmanagedPixels DecodeUnmanaged(byte[] image) => DecodeStaged(image, (Width, Height)).Pixels;
+    private UnmanagedPixels DecodeUnmanaged(byte[] image)
+    {
+        UnmanagedPixels? staged = null;
+        try
+        {
+            DecodeImage(image, (width, height) =>
+            {
+                Expect((Width, Height), width, height);
+                return (staged = new UnmanagedPixels(width * height * 4)).Span;
+            });
+            return staged!;
+        }
+        catch
+        {
+            staged?.Dispose();
+            throw;
+        }
+    }
 }

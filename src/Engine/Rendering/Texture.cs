@@ -12,7 +12,8 @@ public sealed partial class Texture : DeviceAsset
     private byte[]? _source;
 
     // Pixels decoded from _source for the device alone, outside the collected heap, so that they are freed the moment the device
-    // has them and never count towards a collection; null once uploaded, or once a reader has taken them into _pixels.
+    // has them and never count towards a collection; null once uploaded, or once a reader has taken them into _pixels. They may be
+    // of a smaller size than the texture's, the one that the device is to hold.
     private UnmanagedPixels? _staged;
 
     /// <summary>Makes a transparent texture.</summary>
@@ -22,12 +23,12 @@ public sealed partial class Texture : DeviceAsset
         Resize(width, height);
     }
 
-    /// <summary>An image's texture whose pixels wait for the device outside the collected heap.</summary>
-    private Texture(int width, int height, byte[] source, UnmanagedPixels staged)
+    /// <summary>An image's texture whose pixels are to wait for the device outside the collected heap.</summary>
+    private Texture(int width, int height, byte[] source)
     {
         Format = TextureFormat.Rgba32;
         (Width, Height) = (width, height);
-        (_pixels, _source, _staged) = (null, source, staged);
+        (_pixels, _source) = (null, source);
     }
 
     public int Width { get; private set; }
@@ -74,8 +75,9 @@ public sealed partial class Texture : DeviceAsset
             if (_pixels is not null)
                 return _pixels;
 
-            _staged ??= DecodeUnmanaged(_source!);
-            return _staged.Span;
+            if (_staged is null || _stagedSize != (Width, Height))
+                Stage(DecodeUnmanaged(_source!), Width, Height);
+            return _staged!.Span;
         }
     }
 
@@ -127,7 +129,7 @@ public sealed partial class Texture : DeviceAsset
 
     private byte[]? TakeStaged()
     {
-        byte[]? pixels = _staged?.Span.ToArray();
+        byte[]? pixels = _stagedSize == (Width, Height) ? _staged?.Span.ToArray() : null;
         DropStaged();
         return pixels;
     }

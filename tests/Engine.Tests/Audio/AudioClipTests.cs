@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using TestSupport;
 
 namespace Engine.Tests;
@@ -34,6 +35,27 @@ public class AudioClipTests
         }
     }
 
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(3000, true)]
+    [InlineData(4000, false)]
+    public void AFileThatClaimsToBeLongerThanItIsCostsNoMoreThanItHolds(int claimedSeconds, bool isPlayed)
+    {
+        byte[] file = Claiming(Ogg, claimedSeconds * 22050L);
+        if (!isPlayed)
+        {
+            Assert.Throws<InvalidDataException>(() => AudioClip.Decode(file));
+            return;
+        }
+
+        var clip = AudioClip.Decode(file);
+        Assert.Equal(claimedSeconds, clip.Length, 1);
+        // Without the true end to trim it at, the last block is heard whole.
+        short[] honest = AudioClip.Decode(Ogg).Samples.ToArray(), samples = clip.Samples.ToArray();
+        Assert.InRange(samples.Length, honest.Length, honest.Length + (2 * 4096));
+        Assert.Equal(honest, samples[..honest.Length]);
+    }
+
     [Fact]
     public void ADamagedFileIsRefusedOrPlayedAsFarAsItGoes()
     {
@@ -49,5 +71,34 @@ public class AudioClipTests
                 Assert.True(Record.Exception(() => AudioClip.Decode(file[..at])) is null or InvalidDataException);
             }
         }
+    }
+
+    /// <summary>The file with its last page claiming that the sound ends after so many frames.</summary>
+    private static byte[] Claiming(byte[] ogg, long frames)
+    {
+        byte[] file = [.. ogg];
+        int last = file.AsSpan().LastIndexOf("OggS"u8);
+        var page = file.AsSpan(last);
+        BinaryPrimitives.WriteInt64LittleEndian(page[6..], frames);
+        int length = 27 + page[26];
+        for (int i = 0; i < page[26]; i++)
+            length += page[27 + i];
+
+        page[22..26].Clear();
+        BinaryPrimitives.WriteUInt32LittleEndian(page[22..], OggChecksum(page[..length]));
+        return file;
+    }
+
+    private static uint OggChecksum(ReadOnlySpan<byte> page)
+    {
+        uint checksum = 0;
+        foreach (byte value in page)
+        {
+            checksum ^= (uint)value << 24;
+            for (int bit = 0; bit < 8; bit++)
+                checksum = (checksum & 0x80000000) != 0 ? (checksum << 1) ^ 0x04C11DB7 : checksum << 1;
+        }
+
+        return checksum;
     }
 }

@@ -56,6 +56,9 @@ public sealed partial class PlayerWindow
     /// <summary>Resizes the window about its upper left corner. Places go on being measured on the whole display.</summary>
     public void Resize(int pixelWidth, int pixelHeight) => Display.Xdotool("windowsize", WindowId, $"{pixelWidth}", $"{pixelHeight}");
 
+    /// <summary>Puts the window's upper left corner at that pixel of the display, counted from the display's upper left.</summary>
+    public void Move(int pixelX, int pixelY) => Display.Xdotool("windowmove", WindowId, $"{pixelX}", $"{pixelY}");
+
     /// <summary>Does what the title bar's close button does.</summary>
     public void Close() => X11.AskToClose(Display.Name, nuint.Parse(WindowId));
 

@@ -18,10 +18,11 @@ public sealed partial class PlayerWindow : IDisposable
     {
     }
 
-    public PlayerWindow(PlayerLaunch launch, int width = 540, int height = 960)
+    /// <param name="display">The display's size, the window's when null. Input is placed for a window that fills the display.</param>
+    public PlayerWindow(PlayerLaunch launch, int width = 540, int height = 960, (int Width, int Height)? display = null)
     {
         (_width, _height) = (width, height);
-        Display = new VirtualDisplay(width, height);
+        Display = new VirtualDisplay(display?.Width ?? width, display?.Height ?? height);
         try
         {
             Player = new PlayerProcess(launch with { Arguments = ["--size", $"{width}x{height}", .. launch.Arguments] }, Display);

@@ -33,6 +33,8 @@ internal sealed class BatchList
         int firstVertex = Mesh.Vertices.Count;
         _members.Add(new Member(source, firstVertex, index));
         AppendVertices(source.Vertices, toWorld, tint);
+        if (key.Texture is { MayShrink: true } texture)
+            batch.TexelSpan = MathF.Max(batch.TexelSpan, TexelSpan(source.Indices, firstVertex, texture.Size));
         if (source.Extras.IsEmpty)
             return;
 
@@ -78,6 +80,7 @@ internal sealed class BatchList
                 ViewProjection = RenderView.ScreenProjection,
                 Material = batch.Key.Material,
                 Texture = batch.Key.Texture,
+                TexelSpan = batch.TexelSpan,
                 Clip = batch.Key.Clip,
                 Stencil = batch.Key.Stencil,
                 StencilDepth = batch.Key.StencilDepth,
@@ -114,6 +117,31 @@ internal sealed class BatchList
         }
     }
 
+    /// <summary>The most that one of the texture's pixels spans on the screen in the triangles just appended.</summary>
+    private float TexelSpan(ReadOnlySpan<int> indices, int firstVertex, Vector2 textureSize)
+    {
+        var vertices = CollectionsMarshal.AsSpan(Mesh.Vertices)[firstVertex..];
+        float most = 0;
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            ref readonly var a = ref vertices[indices[i]];
+            ref readonly var b = ref vertices[indices[i + 1]];
+            ref readonly var c = ref vertices[indices[i + 2]];
+            var (ab, ac) = (new Vector2(b.Position.X - a.Position.X, b.Position.Y - a.Position.Y), new Vector2(c.Position.X - a.Position.X, c.Position.Y - a.Position.Y));
+            var (uvAb, uvAc) = ((b.Uv - a.Uv) * textureSize, (c.Uv - a.Uv) * textureSize);
+            float determinant = (uvAb.X * uvAc.Y) - (uvAc.X * uvAb.Y);
+            if (MathF.Abs(determinant) < 1e-6f)
+                continue;
+
+            // The screen's change for a step of one pixel along each of the texture's sides.
+            var alongU = ((ab * uvAc.Y) - (ac * uvAb.Y)) / determinant;
+            var alongV = ((ac * uvAb.X) - (ab * uvAc.X)) / determinant;
+            most = MathF.Max(most, MathF.Max(alongU.Length(), alongV.Length()));
+        }
+
+        return most;
+    }
+
     private void PadExtras(int count)
     {
         int filled = Mesh.Extras.Count;
@@ -127,6 +155,7 @@ internal sealed class BatchList
     {
         public BatchKey Key;
         public Rect Bounds;
+        public float TexelSpan;
         public int FirstIndex;
         public int IndexCount;
         public int Cursor;
