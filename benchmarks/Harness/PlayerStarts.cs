@@ -13,13 +13,16 @@ internal abstract class PlayerStarts : Benchmark
     private readonly List<Process> _started = [];
     private readonly Nginx _site;
 
+    // Built beside the benchmarks: see its project.
+    private static readonly string s_compileCount = Repository.PathOf("artifacts/bin/CompileCount/release/CompileCount.dll");
+
     protected PlayerStarts()
     {
         Shipped.Publish();
         _site = new Nginx(Published.Site);
     }
 
-    public override Action Reference => () => StartUntil(Shipped.BareFrameLine, Shipped.BareGame);
+    public override Action Reference => () => StartUntil(Shipped.BareFrameLine, Shipped.BareGame, []);
 
     protected TempFolder Folder { get; } = new();
 
@@ -27,12 +30,18 @@ internal abstract class PlayerStarts : Benchmark
     protected IReadOnlyList<Process> Started => _started;
 
     /// <summary>Starts the player on a data folder until "Lobby ready".</summary>
-    protected void StartPlayer(string dataFolder) => StartUntil("Lobby ready", Published.Player,
-    [
-        "--data-dir", dataFolder,
-        "--update-url", _site.Url,
-        "--quit-after", "60",
-    ]);
+    protected void StartPlayer(string dataFolder) => StartUntil("Lobby ready", Published.Player, PlayerArguments(dataFolder));
+
+    /// <summary>
+    /// Starts the player on a data folder with a hook that counts what the main thread compiled until "Lobby ready", and answers
+    /// the hook's line.
+    /// </summary>
+    protected string CountCompiledMethods(string dataFolder)
+    {
+        var process = StartUntil("Lobby ready", Published.Player, PlayerArguments(dataFolder), ("DOTNET_STARTUP_HOOKS", s_compileCount));
+        string line = process.StandardOutput.ReadLine() ?? "";
+        return line.StartsWith("Compiled: ", StringComparison.Ordinal) ? line["Compiled: ".Length..] : $"not counted ({line})";
+    }
 
     public override void Tidy()
     {
@@ -54,9 +63,11 @@ internal abstract class PlayerStarts : Benchmark
         Folder.Dispose();
     }
 
-    private void StartUntil(string line, string program, params string[] arguments)
+    private string[] PlayerArguments(string dataFolder) => ["--data-dir", dataFolder, "--update-url", _site.Url, "--quit-after", "60"];
+
+    private Process StartUntil(string line, string program, string[] arguments, params (string Name, string Value)[] environment)
     {
-        var process = Process.Start(new ProcessStartInfo(program, ["--size", $"{BenchWindow.Width}x{BenchWindow.Height}", .. arguments])
+        var start = new ProcessStartInfo(program, ["--size", $"{BenchWindow.Width}x{BenchWindow.Height}", .. arguments])
         {
             RedirectStandardOutput = true,
             Environment =
@@ -66,10 +77,15 @@ internal abstract class PlayerStarts : Benchmark
                 ["XDG_RUNTIME_DIR"] = Folder.Path,
                 ["SDL_AUDIO_DRIVER"] = "dummy",
             },
-        })!;
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        var process = Process.Start(start)!;
         _started.Add(process);
         while ((process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"{program} never said \"{line}\".")) != line)
         {
         }
+
+        return process;
     }
 }
