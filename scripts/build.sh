@@ -73,6 +73,13 @@ compile_module_ahead() {
   module_assembly=$folder/$(basename "$module_assembly")
 }
 
+# Turns the player's start-up profile into the compiler's, and sets start_profile to it: the precompiled image then holds the
+# generic code that a start would otherwise compile (docs/performance.md).
+make_start_profile() {
+  start_profile=$PWD/artifacts/start-profile/Player.mibc
+  artifacts/bin/StartProfile/release/StartProfile src/Player/StartProfile.txt "$start_profile"
+}
+
 # Whether the built player is newer than everything that it is built from.
 player_is_current() {
   local newer

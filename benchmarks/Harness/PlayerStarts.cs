@@ -15,6 +15,8 @@ internal abstract class PlayerStarts : Benchmark
 
     // Built beside the benchmarks: see its project.
     private static readonly string s_compileCount = Repository.PathOf("artifacts/bin/CompileCount/release/CompileCount.dll");
+    private static readonly string s_startProfile = Repository.PathOf("src/Player/StartProfile.txt");
+    private static readonly string s_newProfile = Repository.PathOf("artifacts/bench/StartProfile.txt");
 
     protected PlayerStarts()
     {
@@ -34,13 +36,26 @@ internal abstract class PlayerStarts : Benchmark
 
     /// <summary>
     /// Starts the player on a data folder with a hook that counts what the main thread compiled until "Lobby ready", and answers
-    /// the hook's line.
+    /// the hook's count. The methods among them that the precompiled image could hold are added to the start-up profile, written
+    /// anew beside the benchmarks' results.
     /// </summary>
     protected string CountCompiledMethods(string dataFolder)
     {
-        var process = StartUntil("Lobby ready", Published.Player, PlayerArguments(dataFolder), ("DOTNET_STARTUP_HOOKS", s_compileCount));
-        string line = process.StandardOutput.ReadLine() ?? "";
-        return line.StartsWith("Compiled: ", StringComparison.Ordinal) ? line["Compiled: ".Length..] : $"not counted ({line})";
+        string compiled = Folder.PathOf("compiled.txt");
+        var process = StartUntil("Lobby ready", Published.Player, PlayerArguments(dataFolder),
+            ("DOTNET_STARTUP_HOOKS", s_compileCount), ("ZORVO_START_PROFILE", compiled));
+        string count = process.StandardOutput.ReadLine() ?? "";
+        if (!count.StartsWith("Compiled: ", StringComparison.Ordinal))
+            return $"not counted ({count})";
+        if (!(process.StandardOutput.ReadLine() ?? "").StartsWith("Profile: ", StringComparison.Ordinal))
+            return $"{count["Compiled: ".Length..]}, no profile";
+
+        string[] profile = File.ReadAllLines(s_startProfile);
+        string[] missing = [.. File.ReadAllLines(compiled).Except(profile)];
+        Directory.CreateDirectory(Path.GetDirectoryName(s_newProfile)!);
+        File.WriteAllLines(s_newProfile, [.. profile, .. missing.Order(StringComparer.Ordinal)]);
+        return $"{count["Compiled: ".Length..]}; {missing.Length} of them the image could hold " +
+            (missing.Length == 0 ? "" : $"with the profile in {Path.GetRelativePath(Repository.PathOf("."), s_newProfile)}");
     }
 
     public override void Tidy()
