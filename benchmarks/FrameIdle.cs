@@ -3,7 +3,10 @@ using TestSupport;
 
 namespace Benchmarks;
 
-/// <summary>A frame of 2,000 images and 200 texts in which nothing changes, against the same quads in static buffers.</summary>
+/// <summary>
+/// A frame of 2,000 images and 200 texts in which nothing changes, drawn, against the same quads in static buffers. A window's host
+/// draws such a frame only once its window lost its picture; the remark says how many frames its test found changed: one, the first.
+/// </summary>
 [Benchmark("frame-idle", MaxRatio = 1.1)]
 internal sealed class FrameIdle : Benchmark
 {
@@ -26,7 +29,8 @@ internal sealed class FrameIdle : Benchmark
 
     public override Action Reference => () => BareQuads.DrawFrame(_bare);
 
-    public override string Remark => $"{_mesh.Version - _firstVersion} meshes rebuilt";
+    public override string Remark => $"{_mesh.Version - _firstVersion} meshes rebuilt, " +
+        $"{BenchWindow.Shared.Frames.Changed} of {BenchWindow.Shared.Frames.Drawn} frames changed";
 
     public override void Ours()
     {

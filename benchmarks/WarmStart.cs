@@ -9,6 +9,17 @@ internal sealed class WarmStart : PlayerStarts
 {
     public override int Rounds => 15;
 
+    /// <summary>What the main thread compiled before "Lobby ready", in one more start from the cache.</summary>
+    public override string Remark
+    {
+        get
+        {
+            string compiled = CountCompiledMethods(Folder.PathOf("data"));
+            Tidy();
+            return $"compiled {compiled}";
+        }
+    }
+
     /// <summary>The first call, which belongs to the warm-up, fills the cache.</summary>
     public override void Ours() => StartPlayer(Folder.PathOf("data"));
 }

@@ -71,13 +71,27 @@ build_module() {
 
 # Compiles the built module ahead for the published player, and sets module_assembly to that copy. The player runs the code so
 # compiled where it would otherwise compile the module's methods at every start; the copy keeps the module's IL beside it, which
-# the runtime compiles instead wherever the compiled code does not fit.
+# the runtime compiles instead wherever the compiled code does not fit. The copy may also hold the libraries' generic code over the
+# module's own types, such as its async methods' boxes, and code of the shell inlined into it: the runtime checks, method by method,
+# that the shell's code is still what it was compiled against, and compiles anew where it is not.
 compile_module_ahead() {
   local folder=$PWD/artifacts/module-ahead
   rm -rf "$folder"
+  # Compiled anew each time: the compiler's options are not among what tells the build that its last images are stale.
+  local intermediate
+  intermediate=$(dotnet msbuild "$module_project" -getProperty:IntermediateOutputPath -p:ZorvoRoot="$PWD/")
+  rm -rf "${intermediate%/}/R2R"
   dotnet_quietly publish "$module_project" --runtime linux-x64 --self-contained false -p:PublishReadyToRun=true \
+    "-p:PublishReadyToRunCrossgen2ExtraArgs=--non-local-generics-module:*%3B--opt-cross-module:*" \
     -p:ZorvoRoot="$PWD/" --output "$folder"
   module_assembly=$folder/$(basename "$module_assembly")
+}
+
+# Turns the player's start-up profile into the compiler's, and sets start_profile to it: the precompiled image then holds the
+# generic code that a start would otherwise compile (docs/performance.md).
+make_start_profile() {
+  start_profile=$PWD/artifacts/start-profile/Player.mibc
+  artifacts/bin/StartProfile/release/StartProfile src/Player/StartProfile.txt "$start_profile"
 }
 
 # Whether the built player is newer than everything that it is built from.

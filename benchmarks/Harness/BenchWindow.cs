@@ -39,10 +39,21 @@ internal sealed class BenchWindow : IDisposable
 
     public static void CloseShared() => s_shared?.Dispose();
 
-    /// <summary>Draws the world and waits for the device. The picture is not shown, which would add the same time to any frame.</summary>
+    /// <summary>The frames drawn by <see cref="DrawWorld"/>, and those of them that a window's host would have drawn.</summary>
+    public (int Drawn, int Changed) Frames { get; private set; }
+
+    /// <summary>
+    /// Draws the world and waits for the device. The picture is not shown, which would add the same time to any frame. The host's
+    /// test of whether the frame changed is made too, and counted, but the frame is drawn either way: a window's host draws an
+    /// unchanged frame only after the window lost its picture, and this is what that costs.
+    /// </summary>
     public void DrawWorld()
     {
-        _renderer.Draw(RenderQueue.Current.Collect(), Viewport);
+        var queue = RenderQueue.Current;
+        var commands = queue.Collect();
+        bool changed = queue.Shown.Changed(commands, _window.PixelSize);
+        Frames = (Frames.Drawn + 1, Frames.Changed + (changed ? 1 : 0));
+        _renderer.Draw(commands, Viewport);
         Gl.Finish();
     }
 

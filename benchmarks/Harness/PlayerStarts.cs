@@ -13,13 +13,18 @@ internal abstract class PlayerStarts : Benchmark
     private readonly List<Process> _started = [];
     private readonly Nginx _site;
 
+    // Built beside the benchmarks: see its project.
+    private static readonly string s_compileCount = Repository.PathOf("artifacts/bin/CompileCount/release/CompileCount.dll");
+    private static readonly string s_startProfile = Repository.PathOf("src/Player/StartProfile.txt");
+    private static readonly string s_newProfile = Repository.PathOf("artifacts/bench/StartProfile.txt");
+
     protected PlayerStarts()
     {
         Shipped.Publish();
         _site = new Nginx(Published.Site);
     }
 
-    public override Action Reference => () => StartUntil(Shipped.BareFrameLine, Shipped.BareGame);
+    public override Action Reference => () => StartUntil(Shipped.BareFrameLine, Shipped.BareGame, []);
 
     protected TempFolder Folder { get; } = new();
 
@@ -27,12 +32,31 @@ internal abstract class PlayerStarts : Benchmark
     protected IReadOnlyList<Process> Started => _started;
 
     /// <summary>Starts the player on a data folder until "Lobby ready".</summary>
-    protected void StartPlayer(string dataFolder) => StartUntil("Lobby ready", Published.Player,
-    [
-        "--data-dir", dataFolder,
-        "--update-url", _site.Url,
-        "--quit-after", "60",
-    ]);
+    protected void StartPlayer(string dataFolder) => StartUntil("Lobby ready", Published.Player, PlayerArguments(dataFolder));
+
+    /// <summary>
+    /// Starts the player on a data folder with a hook that counts what the main thread compiled until "Lobby ready", and answers
+    /// the hook's count. The methods among them that the precompiled image could hold are added to the start-up profile, written
+    /// anew beside the benchmarks' results.
+    /// </summary>
+    protected string CountCompiledMethods(string dataFolder)
+    {
+        string compiled = Folder.PathOf("compiled.txt");
+        var process = StartUntil("Lobby ready", Published.Player, PlayerArguments(dataFolder),
+            ("DOTNET_STARTUP_HOOKS", s_compileCount), ("ZORVO_START_PROFILE", compiled));
+        string count = process.StandardOutput.ReadLine() ?? "";
+        if (!count.StartsWith("Compiled: ", StringComparison.Ordinal))
+            return $"not counted ({count})";
+        if (!(process.StandardOutput.ReadLine() ?? "").StartsWith("Profile: ", StringComparison.Ordinal))
+            return $"{count["Compiled: ".Length..]}, no profile";
+
+        string[] profile = File.ReadAllLines(s_startProfile);
+        string[] missing = [.. File.ReadAllLines(compiled).Except(profile)];
+        Directory.CreateDirectory(Path.GetDirectoryName(s_newProfile)!);
+        File.WriteAllLines(s_newProfile, [.. profile, .. missing.Order(StringComparer.Ordinal)]);
+        return $"{count["Compiled: ".Length..]}; {missing.Length} of them the image could hold " +
+            (missing.Length == 0 ? "" : $"with the profile in {Path.GetRelativePath(Repository.PathOf("."), s_newProfile)}");
+    }
 
     public override void Tidy()
     {
@@ -54,9 +78,11 @@ internal abstract class PlayerStarts : Benchmark
         Folder.Dispose();
     }
 
-    private void StartUntil(string line, string program, params string[] arguments)
+    private string[] PlayerArguments(string dataFolder) => ["--data-dir", dataFolder, "--update-url", _site.Url, "--quit-after", "60"];
+
+    private Process StartUntil(string line, string program, string[] arguments, params (string Name, string Value)[] environment)
     {
-        var process = Process.Start(new ProcessStartInfo(program, ["--size", $"{BenchWindow.Width}x{BenchWindow.Height}", .. arguments])
+        var start = new ProcessStartInfo(program, ["--size", $"{BenchWindow.Width}x{BenchWindow.Height}", .. arguments])
         {
             RedirectStandardOutput = true,
             Environment =
@@ -66,10 +92,15 @@ internal abstract class PlayerStarts : Benchmark
                 ["XDG_RUNTIME_DIR"] = Folder.Path,
                 ["SDL_AUDIO_DRIVER"] = "dummy",
             },
-        })!;
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        var process = Process.Start(start)!;
         _started.Add(process);
         while ((process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"{program} never said \"{line}\".")) != line)
         {
         }
+
+        return process;
     }
 }

@@ -40,16 +40,19 @@ public sealed class DesktopHost : IHost
 
         // Some drivers accept vsync and do not wait, so the cap stays, just above the display's rate.
         double rate = _window.TryEnableVsync() && _window.RefreshRate > 0 ? _window.RefreshRate * 1.02 : FramePacer.StandardRate;
+        var queue = world.Service<RenderQueue>();
         while (!world.QuitRequested)
         {
-            PollEvents(world, input);
+            PollEvents(world, input, queue.Shown);
             var viewport = Viewport.Fit(_window.PixelSize);
             Screen.PixelScale = viewport.Scale;
             world.RunFrame();
             input.FollowTypingArea();
-            if (!world.IsPaused)
+
+            // A frame that would draw the same pixels is not drawn: the window keeps showing the last one.
+            if (!world.IsPaused && queue.Collect() is var commands && queue.Shown.Changed(commands, _window.PixelSize))
             {
-                _renderer.Draw(RenderQueue.Current.Collect(), viewport);
+                _renderer.Draw(commands, viewport);
                 _window.Present();
             }
 
@@ -64,7 +67,7 @@ public sealed class DesktopHost : IHost
         _window.Dispose();
     }
 
-    private static unsafe void PollEvents(World world, WindowInput input)
+    private static unsafe void PollEvents(World world, WindowInput input, ShownFrame shown)
     {
         SDL_Event happened;
         while (SDL3.SDL_PollEvent(&happened))
@@ -82,10 +85,20 @@ public sealed class DesktopHost : IHost
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                     world.SetPaused(true);
+                    shown.Forget();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                     world.SetPaused(false);
+                    shown.Forget();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED:
+                    // What covered the window or hid it took its picture with it.
+                    shown.Forget();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    shown.Forget();
                     break;
                 default:
                     input.Take(happened);

@@ -9,16 +9,33 @@ public sealed partial class Material(Shader? shader) : Asset
     /// <summary>The uniform that the standard shader multiplies its output by.</summary>
     public const string ColorProperty = "_Color";
 
+    private int _version;
+
     public Shader? Shader { get; } = shader;
 
     public MaterialProperties Properties { get; } = new();
 
     /// <summary>Sampled when what is drawn brings no texture of its own.</summary>
-    public Texture? MainTexture { get; set; }
+    public Texture? MainTexture
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Vector2 TextureOffset { get; set; }
+    public Vector2 TextureOffset
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Vector2 TextureScale { get; set; } = Vector2.One;
+    public Vector2 TextureScale
+    {
+        get;
+        set => Change(ref field, value);
+    } = Vector2.One;
+
+    /// <summary>Counts the changes to the material, its values and its shader's defaults.</summary>
+    public int Version => _version + Properties.Version + (Shader?.Defaults.Version ?? 0);
 
     public Color Color
     {
@@ -36,5 +53,12 @@ public sealed partial class Material(Shader? shader) : Asset
         var copy = new Material(Shader) { Name = Name, MainTexture = MainTexture, TextureOffset = TextureOffset, TextureScale = TextureScale };
         copy.Properties.CopyFrom(Properties);
         return copy;
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+            _version++;
+        field = value;
     }
 }

@@ -12,6 +12,9 @@ public sealed class RenderQueue
 
     public static RenderQueue Current => World.Current.Service<RenderQueue>();
 
+    /// <summary>What the window shows, by which a host tells whether a frame needs drawing.</summary>
+    public ShownFrame Shown { get; } = new();
+
     /// <summary>The enabled cameras.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
@@ -31,7 +34,11 @@ public sealed class RenderQueue
     }
 
     /// <summary>Lets go of the assets that the last commands named.</summary>
-    internal void ForgetLastFrame() => _commands.Clear();
+    internal void ForgetLastFrame()
+    {
+        _commands.Clear();
+        Shown.Forget();
+    }
 
     internal void Add(Camera camera) => _cameras.Add(camera);
 

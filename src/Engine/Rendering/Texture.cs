@@ -42,10 +42,31 @@ public sealed partial class Texture : DeviceAsset
     public int BytesPerPixel => Format == TextureFormat.Rgba32 ? 4 : 1;
 
     /// <summary>Coordinates beyond the edges wrap around instead of repeating the edge.</summary>
-    public bool Repeats { get; set; }
+    public bool Repeats
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Version++;
+            field = value;
+        }
+    }
 
     /// <summary>Blends between pixels instead of taking the nearest.</summary>
-    public bool Smooth { get; set; } = true;
+    public bool Smooth
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Version++;
+            field = value;
+        }
+    } = true;
+
+    /// <summary>Counts the changes that show: pixels applied, a new size, sampling, destruction.</summary>
+    public int Version { get; private set; }
 
     /// <summary>
     /// The pixels, to read or to write; what is written shows after <see cref="Apply()"/>. Empty once destroyed. A texture that
@@ -102,6 +123,7 @@ public sealed partial class Texture : DeviceAsset
         Width = width;
         Height = height;
         _changed = default;
+        Version++;
         DropDeviceCopy();
     }
 
@@ -109,7 +131,11 @@ public sealed partial class Texture : DeviceAsset
     public void Apply() => Apply(new PixelRect(0, 0, Width, Height));
 
     /// <inheritdoc cref="Apply()"/>
-    public void Apply(PixelRect changed) => _changed = _changed.Union(changed);
+    public void Apply(PixelRect changed)
+    {
+        _changed = _changed.Union(changed);
+        Version++;
+    }
 
     /// <summary>For the renderer: the block applied since it last asked.</summary>
     public PixelRect TakeChanged()
@@ -122,6 +148,7 @@ public sealed partial class Texture : DeviceAsset
     protected override void WhenDestroyed()
     {
         base.WhenDestroyed();
+        Version++;
         _pixels = [];
         _source = null;
         DropStaged();

@@ -32,7 +32,7 @@ public class ZorvoMailInitializer : ZorvoSDKInitializer
 
     private static void InitMail()
     {
-        var config = DataConvert.FromJson<ZorvoMailConfig>(ZorvoSDKManager.GetConfig("ZorvoMailConfig")) ?? new ZorvoMailConfig();
+        var config = ConfigText.Read<ZorvoMailConfig>(ZorvoSDKManager.GetConfig("ZorvoMailConfig")) ?? new ZorvoMailConfig();
         MailManager.Init(new MailSetting { serverUrl = config.url, netVersion = config.netVersion, storeChannel = config.storeChannel });
     }
 
