@@ -91,9 +91,9 @@ public sealed class StartProfileTests
         string[] arguments = [];
         if (token.Kind == HandleKind.MethodSpecification)
         {
-            var specification = metadata.GetMethodSpecification((MethodSpecificationHandle)token);
-            arguments = [.. specification.DecodeSignature(names, null)];
-            token = specification.Method;
+            var instantiation = metadata.GetMethodSpecification((MethodSpecificationHandle)token);
+            arguments = [.. instantiation.DecodeSignature(names, null)];
+            token = instantiation.Method;
         }
 
         var member = metadata.GetMemberReference((MemberReferenceHandle)token);
