@@ -31,8 +31,8 @@ internal sealed class WebTransport : IDisposable
         {
             // A pooled connection was judged by somebody else's rules, so a request with rules of its own shares none.
             using var own = request.Certificates is { } certificates ? NewClient(certificates) : null;
-            using var message = NewMessage(request);
-            using var response = await (own ?? _shared.Value).SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop.Token);
+            using var message = NewMessage(request, ranged: true);
+            using var response = await Send(own ?? _shared.Value, message, request, stop.Token);
             status = (int)response.StatusCode;
             Process(() => request.Download?.Begin(response));
             if (request.Download is { } download && (response.IsSuccessStatusCode || download.TakesErrorBodies))
@@ -89,11 +89,30 @@ internal sealed class WebTransport : IDisposable
         }
     }
 
-    private static HttpRequestMessage NewMessage(WebRequest request)
+    /// <summary>
+    /// Sends the request, and asks again for the whole body when the rest of a partial download came of another version than the bytes
+    /// so far: a server may honour "Range" and ignore "If-Range", and a weak validator cannot go there at all. Any other part is the
+    /// download's to judge.
+    /// </summary>
+    private static async Task<HttpResponseMessage> Send(HttpClient client, HttpRequestMessage message, WebRequest request, CancellationToken stop)
+    {
+        var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
+        bool isRest = message.Headers.Range is { } range && response.StatusCode == HttpStatusCode.PartialContent
+            && response.Content.Headers.ContentRange?.From == range.Ranges.First().From;
+        if (!isRest || ResumeValidator.Joins(request.Download!.ResumeIf, response))
+            return response;
+
+        response.Dispose();
+        using var whole = NewMessage(request, ranged: false);
+        return await client.SendAsync(whole, HttpCompletionOption.ResponseHeadersRead, stop);
+    }
+
+    /// <param name="ranged">Asks for the rest of a partial download, if there is one.</param>
+    private static HttpRequestMessage NewMessage(WebRequest request, bool ranged)
     {
         var message = new HttpRequestMessage(request.Method, new Uri(request.Url, UriKind.Absolute));
-        if (request.Download is { ResumeFrom: > 0 and var offset } download)
-            (message.Headers.Range, message.Headers.IfRange) = (new RangeHeaderValue(offset, null), download.ResumeIf);
+        if (ranged && request.Download is { ResumeFrom: > 0 and var offset } download)
+            (message.Headers.Range, message.Headers.IfRange) = (new RangeHeaderValue(offset, null), download.ResumeIf?.Condition);
         if (request.Body is { } body)
         {
             message.Content = new ReadOnlyMemoryContent(body.Bytes);
