@@ -13,6 +13,14 @@ internal sealed class WebTransport : IDisposable
     /// <summary>The slowest upload that still counts as progress.</summary>
     private const double LeastBytesPerSecond = 4096;
 
+    private const int BlockSize = 256 * 1024;
+
+    /// <summary>
+    /// Blocks that go back to the pool for whichever request comes next. The shared pool would keep one in each worker thread that ever
+    /// finished a body, so the memory kept would follow how many threads the pool has made, which grows with the machine's load.
+    /// </summary>
+    private static readonly ArrayPool<byte> s_blocks = ArrayPool<byte>.Create(BlockSize, maxArraysPerBucket: 16);
+
     private readonly ProxySettings _proxy = Device.Current.Proxy;
     private readonly TimeProvider _clock = Time.Clock;
     private readonly CancellationTokenSource _quit = new();
@@ -65,15 +73,22 @@ internal sealed class WebTransport : IDisposable
 
     private static async Task Pump(Stream body, DownloadHandler download, CancellationTokenSource stall, CancellationToken stop)
     {
-        using var buffer = MemoryPool<byte>.Shared.Rent(256 * 1024);
-        while (true)
+        byte[] buffer = s_blocks.Rent(BlockSize);
+        try
         {
-            stall.CancelAfter(s_stallLimit);
-            int count = await body.ReadAsync(buffer.Memory, stop);
-            if (count == 0)
-                return;
+            while (true)
+            {
+                stall.CancelAfter(s_stallLimit);
+                int count = await body.ReadAsync(buffer.AsMemory(0, BlockSize), stop);
+                if (count == 0)
+                    return;
 
-            Process(() => download.Receive(buffer.Memory.Span[..count]));
+                Process(() => download.Receive(buffer.AsSpan(0, count)));
+            }
+        }
+        finally
+        {
+            s_blocks.Return(buffer);
         }
     }
 
