@@ -64,7 +64,8 @@ public sealed class ResumeValidator
         validator = null;
         try
         {
-            return !File.Exists(partial + Suffix) || (TryParse(File.ReadAllText(partial + Suffix), out validator) && validator.NamesAVersion);
+            return !File.Exists(partial + Suffix)
+                || (TryParse(File.ReadAllText(partial + Suffix), out validator) && validator.NamesAVersion);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -109,7 +109,8 @@ internal sealed class WebTransport : IDisposable
     /// so far: a server may honour "Range" and ignore "If-Range", and a weak validator cannot go there at all. Any other part is the
     /// download's to judge.
     /// </summary>
-    private static async Task<HttpResponseMessage> Send(HttpClient client, HttpRequestMessage message, WebRequest request, CancellationToken stop)
+    private static async Task<HttpResponseMessage> Send(
+        HttpClient client, HttpRequestMessage message, WebRequest request, CancellationToken stop)
     {
         var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
         bool isRest = message.Headers.Range is { } range && response.StatusCode == HttpStatusCode.PartialContent

@@ -37,7 +37,10 @@ internal static class Supervisor
     }
 
     private static string[] ArgumentsOf(TrialRun run) =>
-        [run.Name, "--seed", $"{run.Seed}", "--size", $"{run.Size}", .. run.LeakPerRestart > 0 ? [TrialRun.LeakOption, $"{run.LeakPerRestart}"] : Array.Empty<string>()];
+    [
+        run.Name, "--seed", $"{run.Seed}", "--size", $"{run.Size}",
+        .. run.LeakPerRestart > 0 ? [TrialRun.LeakOption, $"{run.LeakPerRestart}"] : Array.Empty<string>(),
+    ];
 
     private static bool RunApart(TrialRun run)
     {

@@ -36,7 +36,8 @@ public sealed record ResumeCase(Validator Kept, ResumeServer Server, bool IsChan
     {
         ResumeServer.SendsWhole => Reply.File(file) with { Validator = Kept, HonoursRanges = false },
         ResumeServer.IgnoresIfRange => Reply.File(file) with { Validator = Kept, IgnoresIfRange = true },
-        ResumeServer.ChangesValidatorKind => Reply.File(file) with { Validator = Kept == Validator.ETag ? Validator.LastModified : Validator.ETag },
+        ResumeServer.ChangesValidatorKind =>
+            Reply.File(file) with { Validator = Kept == Validator.ETag ? Validator.LastModified : Validator.ETag },
         _ => Reply.File(file) with { Validator = Kept },
     };
 
