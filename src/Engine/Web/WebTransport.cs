@@ -13,6 +13,14 @@ internal sealed class WebTransport : IDisposable
     /// <summary>The slowest upload that still counts as progress.</summary>
     private const double LeastBytesPerSecond = 4096;
 
+    private const int BlockSize = 256 * 1024;
+
+    /// <summary>
+    /// Blocks that go back to the pool for whichever request comes next. The shared pool would keep one in each worker thread that ever
+    /// finished a body, so the memory kept would follow how many threads the pool has made, which grows with the machine's load.
+    /// </summary>
+    private static readonly ArrayPool<byte> s_blocks = ArrayPool<byte>.Create(BlockSize, maxArraysPerBucket: 16);
+
     private readonly ProxySettings _proxy = Device.Current.Proxy;
     private readonly TimeProvider _clock = Time.Clock;
     private readonly CancellationTokenSource _quit = new();
@@ -31,8 +39,8 @@ internal sealed class WebTransport : IDisposable
         {
             // A pooled connection was judged by somebody else's rules, so a request with rules of its own shares none.
             using var own = request.Certificates is { } certificates ? NewClient(certificates) : null;
-            using var message = NewMessage(request);
-            using var response = await (own ?? _shared.Value).SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop.Token);
+            using var message = NewMessage(request, ranged: true);
+            using var response = await Send(own ?? _shared.Value, message, request, stop.Token);
             status = (int)response.StatusCode;
             Process(() => request.Download?.Begin(response));
             if (request.Download is { } download && (response.IsSuccessStatusCode || download.TakesErrorBodies))
@@ -65,15 +73,22 @@ internal sealed class WebTransport : IDisposable
 
     private static async Task Pump(Stream body, DownloadHandler download, CancellationTokenSource stall, CancellationToken stop)
     {
-        using var buffer = MemoryPool<byte>.Shared.Rent(256 * 1024);
-        while (true)
+        byte[] buffer = s_blocks.Rent(BlockSize);
+        try
         {
-            stall.CancelAfter(s_stallLimit);
-            int count = await body.ReadAsync(buffer.Memory, stop);
-            if (count == 0)
-                return;
+            while (true)
+            {
+                stall.CancelAfter(s_stallLimit);
+                int count = await body.ReadAsync(buffer.AsMemory(0, BlockSize), stop);
+                if (count == 0)
+                    return;
 
-            Process(() => download.Receive(buffer.Memory.Span[..count]));
+                Process(() => download.Receive(buffer.AsSpan(0, count)));
+            }
+        }
+        finally
+        {
+            s_blocks.Return(buffer);
         }
     }
 
@@ -89,11 +104,31 @@ internal sealed class WebTransport : IDisposable
         }
     }
 
-    private static HttpRequestMessage NewMessage(WebRequest request)
+    /// <summary>
+    /// Sends the request, and asks again for the whole body when the rest of a partial download came of another version than the bytes
+    /// so far: a server may honour "Range" and ignore "If-Range", and a weak validator cannot go there at all. Any other part is the
+    /// download's to judge.
+    /// </summary>
+    private static async Task<HttpResponseMessage> Send(
+        HttpClient client, HttpRequestMessage message, WebRequest request, CancellationToken stop)
+    {
+        var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
+        bool isRest = message.Headers.Range is { } range && response.StatusCode == HttpStatusCode.PartialContent
+            && response.Content.Headers.ContentRange?.From == range.Ranges.First().From;
+        if (!isRest || ResumeValidator.Joins(request.Download!.ResumeIf, response))
+            return response;
+
+        response.Dispose();
+        using var whole = NewMessage(request, ranged: false);
+        return await client.SendAsync(whole, HttpCompletionOption.ResponseHeadersRead, stop);
+    }
+
+    /// <param name="ranged">Asks for the rest of a partial download, if there is one.</param>
+    private static HttpRequestMessage NewMessage(WebRequest request, bool ranged)
     {
         var message = new HttpRequestMessage(request.Method, new Uri(request.Url, UriKind.Absolute));
-        if (request.Download is { ResumeFrom: > 0 and var offset } download)
-            (message.Headers.Range, message.Headers.IfRange) = (new RangeHeaderValue(offset, null), download.ResumeIf);
+        if (ranged && request.Download is { ResumeFrom: > 0 and var offset } download)
+            (message.Headers.Range, message.Headers.IfRange) = (new RangeHeaderValue(offset, null), download.ResumeIf?.Condition);
         if (request.Body is { } body)
         {
             message.Content = new ReadOnlyMemoryContent(body.Bytes);

@@ -56,21 +56,38 @@ public sealed class RendererTests
         Assert.Equal((false, true), (instance.Exists(), shared.Exists()));
     }
 
+    /// <summary>
+    /// The first frame of each drawable builds its mesh. The runtime also makes some helpers once a process, on first use: a sprite's
+    /// first unchanged frame compares its colour, whose first comparison anywhere makes the default comparer of floats. So another scene
+    /// of every kind is drawn first, and the frame measured is the second of its own drawables, owing nothing to any other test.
+    /// </summary>
     [Fact]
     public void ASteadyFrameOfEveryKindAllocatesNothing()
     {
+        using (new TestApp())
+        {
+            AddOneOfEveryKind();
+            RenderQueue.Current.Collect();
+            RenderQueue.Current.Collect();
+        }
+
         using var app = new TestApp();
-        new Entity("Camera").Add<Camera>();
-        var group = new Entity("Group").Add<SortingGroup>().Transform;
-        new Entity("Sprite", group).Add<SpriteRenderer>().Sprite = new Sprite(new Texture(2, 2));
-        new Entity("Line", group).Add<LineRenderer>().Points = [Vector3.Zero, Vector3.Zero, Vector3.UnitX];
-        new Entity("Light").Add<Light>();
+        AddOneOfEveryKind();
         Assert.Equal(3, RenderQueue.Current.Collect().Length);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         RenderQueue.Current.Collect();
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        static void AddOneOfEveryKind()
+        {
+            new Entity("Camera").Add<Camera>();
+            var group = new Entity("Group").Add<SortingGroup>().Transform;
+            new Entity("Sprite", group).Add<SpriteRenderer>().Sprite = new Sprite(new Texture(2, 2));
+            new Entity("Line", group).Add<LineRenderer>().Points = [Vector3.Zero, Vector3.Zero, Vector3.UnitX];
+            new Entity("Light").Add<Light>();
+        }
     }
 
     [Fact]

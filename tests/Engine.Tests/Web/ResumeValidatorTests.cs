@@ -6,7 +6,7 @@ namespace Engine.Tests;
 
 public sealed class ResumeValidatorTests : IDisposable
 {
-    private static readonly RangeConditionHeaderValue s_old = new(new EntityTagHeaderValue("\"old\""));
+    private const string Old = "\"old\"";
 
     // What a partial file may hold when its download starts over, and what reading its validator then answers.
     private static readonly (string Kind, bool IsNameable, string? Validator)[] s_kept =
@@ -49,7 +49,7 @@ public sealed class ResumeValidatorTests : IDisposable
             var rows = new TheoryData<string, string?>();
             foreach (var kept in s_kept)
             {
-                foreach (string? next in (string?[])["\"new\"", "Sun, 03 Jan 2027 23:40:10 GMT", null])
+                foreach (string? next in (string?[])["\"new\"", "a strong date", null])
                     rows.Add(kept.Kind, next);
             }
 
@@ -77,13 +77,13 @@ public sealed class ResumeValidatorTests : IDisposable
         Keep(kept);
         using (var file = new FileStream(Partial, FileMode.Open, FileAccess.ReadWrite))
         {
-            ResumeValidator.StartOver(file, next is null ? null : RangeConditionHeaderValue.Parse(next));
+            ResumeValidator.StartOver(file, Validator(next));
             Assert.Equal(0, file.Length);
             file.Write("new"u8);
         }
 
         Assert.True(ResumeValidator.TryRead(Partial, out var read));
-        Assert.Equal(next, read?.ToString());
+        Assert.Equal(Validator(next)?.ToString(), read?.ToString());
         Assert.Equal([Partial], Directory.GetFiles(_folder.Path));
     }
 
@@ -102,6 +102,26 @@ public sealed class ResumeValidatorTests : IDisposable
         Assert.Equal([_folder.PathOf("bundle")], Directory.GetFiles(_folder.Path));
     }
 
+    /// <summary>The validator of a reply with the tag given, or with a date a minute before the reply's own.</summary>
+    private static ResumeValidator? Validator(string? next)
+    {
+        if (next is null)
+            return null;
+        using var reply = new HttpResponseMessage { Content = new ByteArrayContent([]) };
+        var date = new DateTimeOffset(2027, 1, 3, 23, 40, 10, TimeSpan.Zero);
+        if (next == "a strong date")
+        {
+            reply.Content.Headers.LastModified = date.AddMinutes(-1);
+            reply.Headers.Date = date;
+        }
+        else
+        {
+            reply.Headers.ETag = EntityTagHeaderValue.Parse(next);
+        }
+
+        return ResumeValidator.Of(reply);
+    }
+
     /// <summary>Old bytes, and beside or with them what the kind says.</summary>
     private void Keep(string kept)
     {
@@ -110,13 +130,13 @@ public sealed class ResumeValidatorTests : IDisposable
         switch (kept)
         {
             case "an attribute":
-                Assert.True(FileAttribute.TryWrite(file, ResumeValidator.AttributeName, Encoding.UTF8.GetBytes(s_old.ToString())));
+                Assert.True(FileAttribute.TryWrite(file, ResumeValidator.AttributeName, Encoding.UTF8.GetBytes(Old)));
                 break;
             case "an unreadable attribute":
                 Assert.True(FileAttribute.TryWrite(file, ResumeValidator.AttributeName, "\"cut sho"u8));
                 break;
             case "a file beside, as earlier players kept it":
-                File.WriteAllText(Partial + ResumeValidator.Suffix, s_old.ToString());
+                File.WriteAllText(Partial + ResumeValidator.Suffix, Old);
                 break;
             case "an unreadable file beside":
                 File.WriteAllText(Partial + ResumeValidator.Suffix, "\"cut sho");

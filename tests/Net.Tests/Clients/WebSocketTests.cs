@@ -128,6 +128,24 @@ public sealed class WebSocketTests
         Assert.Equal([false, false], answers);
     }
 
+    /// <summary>
+    /// Over TLS a connection is still being set up while the server keeps silent after the client's first words, and the HTTP stack
+    /// would finish setting it up, and keep it, after the connect that asked for it had been aborted.
+    /// </summary>
+    [Fact]
+    public void AConnectAbortedWhileItsConnectionIsBeingSetUpClosesThatConnection()
+    {
+        using var rig = new Rig();
+        Client.Init($"wss://{rig.Server.Host}:{rig.Server.Port}/chat", 0);
+        Client.Connect(_ => { });
+        var peer = rig.App.Await(rig.Server.Accept());
+        Assert.Equal(0x16, rig.App.Await(peer.Read(1))[0]);
+
+        Client.DisposeNet();
+
+        rig.App.Await(peer.ReadToEnd());
+    }
+
     [Fact]
     public void AMessageOverTheLimitIsAReceiveError()
     {

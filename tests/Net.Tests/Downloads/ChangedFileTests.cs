@@ -37,6 +37,48 @@ public sealed class ChangedFileTests
         AssertTheResumeNamed(rig, first);
     }
 
+    public static TheoryData<Validator, ResumeServer, bool> Resumes => new(ResumeCase.All);
+
+    /// <summary>The new file has the old one's length, so only its validator tells it apart.</summary>
+    [Theory]
+    [MemberData(nameof(Resumes))]
+    public void AResumeJoinsOnlyTheSameVersionWhateverItsValidatorAndTheServer(Validator kept, ResumeServer server, bool isChanged)
+    {
+        var resume = new ResumeCase(kept, server, isChanged);
+        using var rig = new DownloadRig();
+        byte[] now = isChanged ? new Random(2).Bytes(Content.Length) : Content;
+        var first = Whole with { CutAfter = Begun, Validator = kept };
+        rig.Server.Once(first);
+        rig.Server.Always(resume.Answer(now));
+
+        var download = rig.Finish(rig.Queue());
+        download.RestState();
+        DownLoadManager.Add(download);
+
+        AssertTheNewFileIsInPlace(rig.Finish(download), now);
+        Assert.Equal([null, .. resume.Ranges(Begun)], rig.Ranges);
+        Assert.Equal(resume.SendsIfRange ? first.ValidatorText : null, rig.Server.Requests[1].Header("If-Range"));
+    }
+
+    /// <summary>Also those kept by earlier versions, which wrote a date without the reply's "Date" that tells its strength.</summary>
+    [Theory]
+    [InlineData("\"0123abcd\"", "bytes=100000-")]
+    [InlineData("W/\"0123abcd\"", "bytes=100000-,")]
+    [InlineData("Last-Modified: Thu, 01 Jan 1970 00:00:00 GMT\nDate: Thu, 01 Jan 1970 00:00:01 GMT", "bytes=100000-")]
+    [InlineData("Last-Modified: Thu, 01 Jan 1970 00:00:00 GMT\nDate: Thu, 01 Jan 1970 00:00:00 GMT", "")]
+    [InlineData("Thu, 01 Jan 1970 00:00:00 GMT", "")]
+    [InlineData("Last-Modified: Thu, 01 Jan 1970 00:00:00 GMT\nDate: never", "")]
+    [InlineData("garbage", "")]
+    public void AKeptValidatorResumesOnlyWhereItNamesAVersion(string kept, string ranges)
+    {
+        using var rig = new DownloadRig();
+        rig.Folder.Write("files/tempDownLoad/a.bin.temp", Content[..Begun]);
+        rig.Folder.Write("files/tempDownLoad/a.bin.temp.validator", kept);
+
+        AssertInPlace(rig.Finish(rig.Queue()));
+        Assert.Equal(ranges, string.Join(',', rig.Ranges));
+    }
+
     [Theory]
     [InlineData(Validator.ETag)]
     [InlineData(Validator.LastModified)]

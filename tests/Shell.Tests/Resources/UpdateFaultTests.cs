@@ -129,6 +129,45 @@ public sealed class UpdateFaultTests : IDisposable
         Assert.DoesNotContain(_site.CachedFiles, name => name.Contains(".partial", StringComparison.Ordinal));
     }
 
+    public static TheoryData<Validator, ResumeServer, bool> Resumes => new(ResumeCase.All);
+
+    [Theory]
+    [MemberData(nameof(Resumes))]
+    public void AResumeJoinsOnlyTheSameVersionOfTheBundleWhateverItsValidatorAndTheServer(
+        Validator kept, ResumeServer server, bool isChanged)
+    {
+        var resume = new ResumeCase(kept, server, isChanged);
+        byte[] bundle = _site.BytesOf(Changed);
+        var first = Reply.File(isChanged ? Flipped(bundle, 5000) : bundle) with { CutAfter = 40_000, Validator = kept };
+        var answer = resume.Answer(bundle);
+        _site.Server.Once(_site.PathOf(Changed), first, answer, answer);
+        using var app = UpdateRun.StartApp(_site);
+
+        AssertARetrySucceeds(app);
+        Assert.Equal([null, .. resume.Ranges(40_000)], Attempts.Select(request => request.Header("Range")));
+        Assert.Equal(resume.SendsIfRange ? first.ValidatorText : null, Attempts[1].Header("If-Range"));
+        Assert.False(app.Log.Contains("SHA-256"));
+    }
+
+    /// <summary>Whatever its validator says, such a part cannot be joined, and the partial file is not trusted again.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARestThatDoesNotStartWhereThePartialBundleEndsIsRefused(bool isOfTheSameVersion)
+    {
+        byte[] bundle = _site.BytesOf(Changed);
+        var first = WholeBundle with { CutAfter = 40_000 };
+        var elsewhere = new Reply(206) { Body = bundle.AsMemory(30_000) }
+            .WithHeader("Content-Range", $"bytes 30000-{bundle.Length - 1}/{bundle.Length}")
+            .WithHeader("ETag", isOfTheSameVersion ? first.ValidatorText! : "\"other\"");
+        _site.Server.Once(_site.PathOf(Changed), first, elsewhere);
+        using var app = UpdateRun.StartApp(_site);
+
+        AssertARetrySucceeds(app);
+        Assert.True(app.Log.Contains("another range than was asked for"));
+        Assert.Equal([null, "bytes=40000-", null], Attempts.Select(request => request.Header("Range")));
+    }
+
     [Fact]
     public void AStalledDownloadTimesOutAndIsResumed()
     {

@@ -13,13 +13,15 @@ namespace Soak;
 internal sealed class Restarts(TrialRun run, LiveLobby lobby)
 {
     private const int MostModulesAlive = 2;
-    private const double MostMegabytesGained = 2;
+    private const double MostKilobytesPerRestart = 6;
+    private const int MeasuredFrames = 10;
 
     private static readonly TimeSpan s_rest = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(20);
 
     private readonly LobbyTour _tour = new(lobby.App);
     private readonly List<WeakReference> _modules = [];
+    private readonly List<byte[]> _leaked = [];
     private Census? _first;
 
     public static void Run(TrialRun run)
@@ -32,19 +34,21 @@ internal sealed class Restarts(TrialRun run, LiveLobby lobby)
     {
         using var lobby = new LiveLobby(run, _ => false);
         var trial = new Restarts(run, lobby);
-        List<double> heap = [];
+        List<Reading> heap = [];
         int mostModules = 0;
         foreach (int _ in run.Rounds())
         {
-            trial.LiveOnce();
+            trial.LiveOnce(isMeasured: false);
+            trial.CheckCounts();
+            trial.LiveOnce(isMeasured: true);
             trial.CheckCounts();
             mostModules = Math.Max(mostModules, trial.CountModules());
-            heap.Add(Heap.LiveMegabytes());
+            heap.Add(Reading.Take());
             lobby.Log.ThrowIfFailed();
         }
 
         run.Report($"{trial._first!["object"]} objects, {trial._first["handle"]} handles and {trial._first["hook"]} hooks at most");
-        CheckFlat(run, heap, mostModules, "the lobby");
+        CheckFlat(run, heap, restartsPerRound: 2, mostModules, "the lobby");
     }
 
     /// <summary>The test module passes its own types through every JSON road in each life.</summary>
@@ -53,14 +57,17 @@ internal sealed class Restarts(TrialRun run, LiveLobby lobby)
         using var server = new FaultServer();
         server.Always(Reply.Json(TestApp.JsonReply));
         using var app = new TestApp();
+        var log = new SoakLog(_ => false);
         app.StartShell();
         List<WeakReference> modules = [];
-        List<double> heap = [];
+        List<byte[]> leaked = [];
+        List<Reading> heap = [];
         int mostModules = 0;
         foreach (int _ in run.Rounds())
         {
             modules.Add(TestApp.JsonRoads.Select(road => app.UseJsonInModule(road, server.Url)).Last());
             GameLauncher.Builder.OnRestart();
+            leaked.Add(new byte[run.LeakPerRestart * 1024]);
             app.RunUntil(() => GameApp.State.GetCurrentStateName() == (int)StateName.CheckAssetsState, TestApp.FrameSeconds);
             app.AwaitModule();
 
@@ -68,37 +75,58 @@ internal sealed class Restarts(TrialRun run, LiveLobby lobby)
             int alive = modules.Count + 1;
             TrialFailure.Unless(alive <= MostModulesAlive, $"{alive} copies of the JSON module are alive.");
             mostModules = Math.Max(mostModules, alive);
-            heap.Add(Heap.LiveMegabytes());
+            heap.Add(Reading.Take());
+            log.ThrowIfFailed();
         }
 
-        CheckFlat(run, heap, mostModules, "the JSON module");
+        GC.KeepAlive(leaked);
+        CheckFlat(run, heap, restartsPerRound: 1, mostModules, "the JSON module");
     }
 
-    private static void CheckFlat(TrialRun run, List<double> heap, int mostModules, string module)
+    /// <summary>
+    /// What stays reachable goes up and down by a megabyte at times with what the shell's caches happen to hold, but a leak adds to it
+    /// in every restart. So the trend of the readings after the warm-up is what may not pass a few kilobytes a restart. It is the median
+    /// of the slopes between two readings, which a jump of the caches, up or down, hardly moves, whenever it comes; and of two readings
+    /// with as many pool threads only, since each thread keeps buffers of its own, and the pool makes more of them on a busy machine.
+    /// </summary>
+    private static void CheckFlat(TrialRun run, List<Reading> heap, int restartsPerRound, int mostModules, string module)
     {
-        // After the warm-up, the heap at rest goes up and down by a megabyte or two with what the last life happened to leave in its
-        // caches. A leak is a trend through all the readings, so the line that fits them best is what may not rise.
         int fifth = Math.Max(1, run.Size / 5);
         var readings = heap.Skip(Math.Min(fifth, run.Size - 1)).ToList();
-        double gained = Trend(readings) * (readings.Count - 1);
-        run.Report($"{module}: heap {readings[0]:F1} MB after the warm-up and {readings[^1]:F1} MB at the end, a trend of "
-            + $"{gained:+0.0;-0.0} MB; at most {mostModules} copies alive");
-        TrialFailure.Unless(gained <= MostMegabytesGained, $"The heap grows with {module}.");
+        double perRestart = Trend(readings) / restartsPerRound / 1024;
+        run.Report($"{module}: {readings[0].Bytes / Heap.Megabyte:F2} MB reachable after the warm-up and "
+            + $"{readings[^1].Bytes / Heap.Megabyte:F2} MB at the end, with {readings[0].Threads} and {readings[^1].Threads} pool threads, "
+            + $"a trend of {perRestart:+0.0;-0.0} KB a restart; at most {mostModules} copies alive");
+        TrialFailure.Unless(perRestart <= MostKilobytesPerRestart, $"The heap grows with {module}.");
     }
 
-    /// <summary>The slope of the least-squares line through the readings, in megabytes a round.</summary>
-    private static double Trend(List<double> readings)
+    /// <summary>
+    /// The median of the slopes between every two readings with as many threads, or between all if too few have, in bytes a round.
+    /// </summary>
+    private static double Trend(List<Reading> readings)
     {
-        if (readings.Count < 2)
-            return 0;
-        double meanRound = (readings.Count - 1) / 2.0, meanHeap = readings.Average();
-        double covariance = readings.Select((megabytes, round) => (round - meanRound) * (megabytes - meanHeap)).Sum();
-        double variance = readings.Select((_, round) => (round - meanRound) * (round - meanRound)).Sum();
-        return covariance / variance;
+        List<double> alike = [], all = [];
+        for (int first = 0; first < readings.Count; first++)
+        {
+            for (int second = first + 1; second < readings.Count; second++)
+            {
+                double slope = (double)(readings[second].Bytes - readings[first].Bytes) / (second - first);
+                all.Add(slope);
+                if (readings[second].Threads == readings[first].Threads)
+                    alike.Add(slope);
+            }
+        }
+
+        var slopes = alike.Count >= readings.Count ? alike : all;
+        slopes.Sort();
+        return slopes.Count == 0 ? 0 : (slopes[(slopes.Count - 1) / 2] + slopes[slopes.Count / 2]) / 2;
     }
 
+    /// <param name="isMeasured">
+    /// Whether the heap is read after it: then it goes the same way each time, so that every reading follows the same use of the lobby.
+    /// </param>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void LiveOnce()
+    private void LiveOnce(bool isMeasured)
     {
         var app = lobby.App;
         _modules.Add(new WeakReference(GameApp.State.GetCurrentState()!.GetType()));
@@ -106,10 +134,11 @@ internal sealed class Restarts(TrialRun run, LiveLobby lobby)
 
         // From any tab, and at times with its requests still under way.
         var tabs = app.Find("HomeWindow/Tabs").Transform;
-        app.Tap(tabs.GetChild(run.Random.Next(tabs.ChildCount)).Entity);
-        app.Frames(run.Random.Skewed(30));
+        app.Tap(tabs.GetChild(isMeasured ? 0 : run.Random.Next(tabs.ChildCount)).Entity);
+        app.Frames(isMeasured ? MeasuredFrames : run.Random.Skewed(30));
         int next = lobby.Starts + 1;
         GameLauncher.Builder.OnRestart();
+        _leaked.Add(new byte[run.LeakPerRestart * 1024]);
         app.Frame(0.3);
         lobby.AwaitStart(next);
     }
@@ -149,5 +178,11 @@ internal sealed class Restarts(TrialRun run, LiveLobby lobby)
         int alive = _modules.Count + 1;
         TrialFailure.Unless(alive <= MostModulesAlive, $"{alive} copies of the module are alive.");
         return alive;
+    }
+
+    /// <summary>What stays reachable after a round, and how many threads the pool had then.</summary>
+    private readonly record struct Reading(long Bytes, int Threads)
+    {
+        public static Reading Take() => new(Heap.ReachableBytes(), ThreadPool.ThreadCount);
     }
 }

@@ -36,7 +36,11 @@ internal static class Supervisor
         return failed.IsEmpty;
     }
 
-    private static string[] ArgumentsOf(TrialRun run) => [run.Name, "--seed", $"{run.Seed}", "--size", $"{run.Size}"];
+    private static string[] ArgumentsOf(TrialRun run) =>
+    [
+        run.Name, "--seed", $"{run.Seed}", "--size", $"{run.Size}",
+        .. run.LeakPerRestart > 0 ? [TrialRun.LeakOption, $"{run.LeakPerRestart}"] : Array.Empty<string>(),
+    ];
 
     private static bool RunApart(TrialRun run)
     {

@@ -3,6 +3,8 @@ namespace Soak;
 /// <summary>One trial with its seed and size. The seed fixes every choice, but not how threads and processes interleave.</summary>
 internal sealed class TrialRun(Trial trial, int seed, int size)
 {
+    public const string LeakOption = "--leak";
+
     private volatile int _round = -1;
 
     public string Name => trial.Name;
@@ -10,6 +12,9 @@ internal sealed class TrialRun(Trial trial, int seed, int size)
     public int Seed => seed;
 
     public int Size => size;
+
+    /// <summary>Kilobytes that the restarts trial keeps for good at each restart, a leak put in on purpose; 0 normally.</summary>
+    public int LeakPerRestart { get; init; }
 
     /// <summary>The round under way, from 0. May be read on any thread.</summary>
     public int Round => _round;

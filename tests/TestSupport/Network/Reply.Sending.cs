@@ -37,20 +37,24 @@ public sealed partial record Reply
 
     private Reply WithValidator()
     {
-        string name = Validator == Validator.ETag ? "ETag" : "Last-Modified";
-        if (Validator == Validator.None || HeaderOf(name) is not null)
+        bool isTag = Validator is Validator.ETag or Validator.WeakETag;
+        if (Validator == Validator.None || HeaderOf(isTag ? "ETag" : "Last-Modified") is not null)
             return this;
 
         byte[] digest = SHA256.HashData(Body.Span);
-        return WithHeader(name, Validator == Validator.ETag
-            ? $"\"{Convert.ToHexStringLower(digest, 0, 8)}\""
-            : DateTimeOffset.UnixEpoch.AddSeconds(BitConverter.ToUInt32(digest)).ToString("r", CultureInfo.InvariantCulture));
+        if (isTag)
+            return WithHeader("ETag", $"{(Validator == Validator.WeakETag ? "W/" : "")}\"{Convert.ToHexStringLower(digest, 0, 8)}\"");
+
+        var modified = DateTimeOffset.UnixEpoch.AddSeconds(BitConverter.ToUInt32(digest));
+        var date = Validator == Validator.LastModified ? modified.AddHours(1) : modified;
+        return WithHeader("Last-Modified", modified.ToString("r", CultureInfo.InvariantCulture))
+            .WithHeader("Date", date.ToString("r", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Whether an "If-Range" lets the range be served: an entity tag by strong comparison, a date only when it is exact.</summary>
     private bool Holds(string? condition)
     {
-        if (condition is null)
+        if (condition is null || IgnoresIfRange)
             return true;
         if (!RangeConditionHeaderValue.TryParse(condition, out var asked))
             return false;

@@ -28,6 +28,9 @@ public sealed partial record Reply(int Status = 200)
     /// <summary>Answers a "Range" header with 206 or 416, unless an "If-Range" names another validator than the reply's.</summary>
     public bool HonoursRanges { get; init; }
 
+    /// <summary>With <see cref="HonoursRanges"/>, serves the range whatever an "If-Range" names, as some servers do.</summary>
+    public bool IgnoresIfRange { get; init; }
+
     /// <summary>Added to the headers when they have none of that name.</summary>
     public Validator Validator { get; init; }
 

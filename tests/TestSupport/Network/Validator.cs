@@ -8,6 +8,12 @@ public enum Validator
     /// <summary>A strong "ETag".</summary>
     ETag,
 
-    /// <summary>A "Last-Modified" date.</summary>
+    /// <summary>A weak "ETag", which "If-Range" may not carry.</summary>
+    WeakETag,
+
+    /// <summary>A "Last-Modified" date an hour before the reply's "Date": a strong date.</summary>
     LastModified,
+
+    /// <summary>A "Last-Modified" date equal to the reply's "Date": a file changed within that second would have it too.</summary>
+    LastModifiedAtDate,
 }

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Http.Headers;
 using System.Security.Cryptography;
 
 namespace Engine;
@@ -16,7 +15,7 @@ internal sealed class BundleFileDownload : DownloadHandler, IDisposable
     private readonly BundleCache _cache;
     private readonly Action<long> _report;
     private readonly FileStream _file;
-    private readonly RangeConditionHeaderValue? _validator;
+    private readonly ResumeValidator? _validator;
     private readonly bool _isNameable;
     private long _length;
 
@@ -35,7 +34,7 @@ internal sealed class BundleFileDownload : DownloadHandler, IDisposable
 
     internal override long ResumeFrom => _isNameable && _length < _bundle.Length ? _length : 0;
 
-    internal override RangeConditionHeaderValue? ResumeIf => _validator;
+    internal override ResumeValidator? ResumeIf => _validator;
 
     public void Dispose()
     {

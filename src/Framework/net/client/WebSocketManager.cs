@@ -18,6 +18,7 @@ public abstract partial class WebSocketManager<T> : NetBase<T>
     // Background work takes it and checks that its socket is still the current one, so that it never acts on a newer connection.
     private readonly Lock _gate = new();
     private readonly Dictionary<string, string?> _headers = new(StringComparer.OrdinalIgnoreCase);
+    private WebSocketDialer? _dialer;
 
     public override bool isConnected => base.isConnected && webSocket is { State: WebSocketState.Open };
 
@@ -40,40 +41,42 @@ public abstract partial class WebSocketManager<T> : NetBase<T>
             return;
         }
 
-        var socket = new ClientWebSocket { Options = { Proxy = World.Current.Service<HttpConnections>().Proxy } };
+        var socket = new ClientWebSocket();
         foreach (var (name, value) in _headers.Where(header => header.Value is not null))
             socket.Options.SetRequestHeader(name, value);
 
+        var dialer = new WebSocketDialer(World.Current.Service<HttpConnections>().Proxy);
         lock (_gate)
         {
             KillSocket();
             mState = TcpState.Connecting;
-            webSocket = socket;
+            (webSocket, _dialer) = (socket, dialer);
         }
 
         string? uri = mHostName;
         ZorvoLog.Log($"[{mNetTag}] start Connect. host = {uri}");
-        Task.Run(() => ConnectAsync(socket, uri, pOnDone));
+        Task.Run(() => ConnectAsync(socket, dialer.Invoker, uri, pOnDone));
     }
 
     protected override void KillSocket()
     {
         lock (_gate)
         {
-            var socket = webSocket;
-            webSocket = null;
+            var (socket, dialer) = (webSocket, _dialer);
+            (webSocket, _dialer) = (null, null);
             socket?.Abort();
+            dialer?.Dispose();
         }
     }
 
     protected override void MainThreadUpdate() => UpdateRecMsg();
 
-    private async Task ConnectAsync(ClientWebSocket socket, string? uri, Action<bool>? pOnDone)
+    private async Task ConnectAsync(ClientWebSocket socket, HttpMessageInvoker invoker, string? uri, Action<bool>? pOnDone)
     {
         ZorvoLog.Log($"[{mNetTag}] webSocket ConnectAsync.");
         try
         {
-            await socket.ConnectAsync(new Uri(uri!), cancellation).ConfigureAwait(false);
+            await socket.ConnectAsync(new Uri(uri!), invoker, cancellation).ConfigureAwait(false);
             var state = socket.State;
             if (EndConnect(socket, state == WebSocketState.Open, pOnDone))
             {

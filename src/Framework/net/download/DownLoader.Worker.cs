@@ -82,18 +82,19 @@ public sealed partial class DownLoader
     }
 
     /// <summary>
-    /// Asks for the rest of the file, and for all of it if the server has no such rest. With the validator of the bytes so far, a
-    /// server whose file has changed since sends all of the new one.
+    /// Asks for the rest of the file, and for all of it if the server has no such rest, or sends the rest of another version than the
+    /// bytes so far: a server may honour the range and ignore "If-Range", and a weak validator cannot go there at all.
     /// </summary>
     private async Task<HttpResponseMessage> GetReply(
-        HttpConnections connections, long offset, RangeConditionHeaderValue? validator, CancellationToken cancellation)
+        HttpConnections connections, long offset, ResumeValidator? validator, CancellationToken cancellation)
     {
         HttpResponseMessage? reply = null;
         try
         {
             reply = await Ask(offset > 0 ? new RangeHeaderValue(offset, null) : null).ConfigureAwait(false);
-            bool isWrongRange = reply.StatusCode == HttpStatusCode.PartialContent && !IsRestFrom(offset, reply.Content.Headers.ContentRange);
-            if (offset > 0 && (isWrongRange || reply.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable))
+            bool isPartial = reply.StatusCode == HttpStatusCode.PartialContent;
+            bool isWrongRest = isPartial && !(IsRestFrom(offset, reply.Content.Headers.ContentRange) && ResumeValidator.Joins(validator, reply));
+            if (offset > 0 && (isWrongRest || reply.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable))
             {
                 reply.Dispose();
                 reply = await Ask(null).ConfigureAwait(false);
@@ -108,7 +109,7 @@ public sealed partial class DownLoader
         }
 
         Task<HttpResponseMessage> Ask(RangeHeaderValue? range) => connections.Open(
-            new HttpRequestMessage(HttpMethod.Get, SourceURL) { Headers = { Range = range, IfRange = range is null ? null : validator } },
+            new HttpRequestMessage(HttpMethod.Get, SourceURL) { Headers = { Range = range, IfRange = range is null ? null : validator?.Condition } },
             cancellation);
     }
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
 using Engine;
@@ -31,7 +30,7 @@ internal sealed class PartialFile : IDisposable
     private string NotePath => _path + ".source";
 
     /// <inheritdoc cref="ResumeValidator.TryRead"/>
-    public bool TryReadValidator(out RangeConditionHeaderValue? validator) => ResumeValidator.TryRead(_path, out validator);
+    public bool TryReadValidator(out ResumeValidator? validator) => ResumeValidator.TryRead(_path, out validator);
 
     /// <summary>Waits until no other download uses the file.</summary>
     public static async Task<PartialFile> Claim(string path, string url, CancellationToken cancellation)
@@ -44,7 +43,7 @@ internal sealed class PartialFile : IDisposable
 
     /// <summary>Opens the file for writing behind its first <paramref name="offset"/> bytes, and drops the rest.</summary>
     /// <param name="startedBy">At offset 0, the validator of the reply whose bytes come; kept for the bytes that stay otherwise.</param>
-    public FileStream OpenAt(long offset, RangeConditionHeaderValue? startedBy)
+    public FileStream OpenAt(long offset, ResumeValidator? startedBy)
     {
         bool fromAnotherUrl = IsFromAnotherUrl;
         var file = new FileStream(_path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
