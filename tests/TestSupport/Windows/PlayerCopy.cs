@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Engine;
 
 namespace TestSupport;
 
@@ -46,16 +47,34 @@ public sealed class PlayerCopy : IDisposable
         File.WriteAllText(path, manifest.ToJsonString());
     }
 
+    /// <remarks>
+    /// Another test may be writing into the source meanwhile, as a site's build writes the key that the built player trusts: a file
+    /// half-way through its durable write is passed over, and so is one that is gone by the time it is copied.
+    /// </remarks>
     private void Lay(string source, string target)
     {
         foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
         {
+            if (file.EndsWith(DurableFile.PendingSuffix, StringComparison.Ordinal))
+                continue;
             string copy = _folder.PathOf(Path.Combine(target, Path.GetRelativePath(source, file)));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             if (file.EndsWith(".so", StringComparison.Ordinal))
                 File.CreateSymbolicLink(copy, file);
             else
-                File.Copy(file, copy, overwrite: true);
+                CopyIfThere(file, copy);
+        }
+    }
+
+    private static void CopyIfThere(string file, string copy)
+    {
+        try
+        {
+            File.Copy(file, copy, overwrite: true);
+        }
+        catch (FileNotFoundException)
+        {
+            // Renamed away by its writer after it was listed.
         }
     }
 }
