@@ -144,3 +144,13 @@ build_site() {
     --content "$module_dir/Content" --module "$module_assembly" --built-in "$built_in"
   [ ! -d "$module_dir/Site" ] || cp -r "$module_dir/Site/." "$1/"
 }
+
+# dotnet test talks with each test program over a socket that it makes in /tmp itself, whatever TMPDIR says, and leaves there when
+# it is done. Removes those in the folder given that are newer than the marker file and bound by no live process, so that a run
+# beside this one keeps its own.
+forget_test_pipes() {
+  local folder=$1 marker=$2 bound
+  bound=$(awk 'NR > 1 && $8 != "" { print $8 }' /proc/net/unix 2>/dev/null) || true
+  find "$folder" -maxdepth 1 -type s -user "$(id -u)" -newer "$marker" -regextype posix-extended -regex '.*/[0-9a-f]{32}' -print |
+    { grep -vxF -f <(printf '%s\n' "$bound") || true; } | xargs -r rm -f --
+}

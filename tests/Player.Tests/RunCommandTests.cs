@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using TestSupport;
 
@@ -16,7 +17,8 @@ public sealed class RunCommandTests : IDisposable
 
     public RunCommandTests()
     {
-        foreach (string script in Directory.GetFiles(Repository.PathOf("scripts"), "*.sh").Append(Repository.PathOf("run")))
+        foreach (string script in Directory.GetFiles(Repository.PathOf("scripts"), "*.sh")
+                     .Concat(((string[])["run", "bench", "test", "publish"]).Select(Repository.PathOf)))
             _checkout.Write(Path.GetRelativePath(Repository.Root, script), File.ReadAllBytes(script));
 
         // Folders count too, since one changes when a file is added.
@@ -86,12 +88,7 @@ public sealed class RunCommandTests : IDisposable
     {
         if (!current)
             File.SetLastWriteTimeUtc(_checkout.PathOf("src/Player/Program.cs"), _built.AddMinutes(1));
-        // A user without a password-free sudo, on a machine that has every package but the one named.
-        _checkout.Write("tools/id", "#!/bin/sh\necho 1000\n");
-        _checkout.Write("tools/sudo", "#!/bin/sh\nexit 1\n");
-        _checkout.Write("tools/dpkg-query", $"#!/bin/sh\nfor last; do :; done\n[ \"$last\" = \"{missing}\" ] || printf installed\n");
-        foreach (string tool in (string[])["id", "sudo", "dpkg-query"])
-            File.SetUnixFileMode(_checkout.PathOf($"tools/{tool}"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        LackOnly(missing);
 
         using var run = Run(arguments);
 
@@ -102,7 +99,50 @@ public sealed class RunCommandTests : IDisposable
             Assert.EndsWith($"install-packages.sh {missing}", said);
     }
 
+    /// <summary>
+    /// The other commands too say what is missing before they start dotnet, whose runtime cannot start without ICU: not even for the
+    /// help that it prints.
+    /// </summary>
+    [Theory]
+    [InlineData("bench", "--help")]
+    [InlineData("bench", "--against", "HEAD")]
+    [InlineData("bench", "no-such-benchmark")]
+    [InlineData("test", "--soak", "--help")]
+    [InlineData("test")]
+    [InlineData("publish")]
+    public async Task EveryCommandNamesALackBeforeDotnetStarts(string command, params string[] arguments)
+    {
+        LackOnly("libicu72");
+        var start = new ProcessStartInfo("bash", [_checkout.PathOf(command), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            Environment = { ["PATH"] = $"{_checkout.PathOf("tools")}:{Environment.GetEnvironmentVariable("PATH")}" },
+        };
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        var token = TestContext.Current.CancellationToken;
+        var error = process.StandardError.ReadToEndAsync(token);
+        string output = await process.StandardOutput.ReadToEndAsync(token);
+        await process.WaitForExitAsync(token);
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.Equal("", output);
+        Assert.Matches(@"^System packages are missing\. Run: sudo \S+/install-packages\.sh libicu72\n$", await error);
+    }
+
     public void Dispose() => _checkout.Dispose();
+
+    /// <summary>A user without a password-free sudo, on a machine that has every package but the one named.</summary>
+    private void LackOnly(string missing)
+    {
+        _checkout.Write("tools/id", "#!/bin/sh\necho 1000\n");
+        _checkout.Write("tools/sudo", "#!/bin/sh\nexit 1\n");
+        _checkout.Write("tools/dpkg-query", $"#!/bin/sh\nfor last; do :; done\n[ \"$last\" = \"{missing}\" ] || printf installed\n");
+        foreach (string tool in (string[])["id", "sudo", "dpkg-query"])
+            File.SetUnixFileMode(_checkout.PathOf($"tools/{tool}"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+    }
 
     private PlayerProcess Run(params string[] arguments) => Run([], arguments);
 

@@ -30,7 +30,9 @@ public sealed class PlayerProcess : IDisposable
         _copy = launch.Fixture is null ? null : new PlayerCopy(launch.Fixture);
         string[] command = launch.Command ?? _copy?.Command ?? [Repository.Built("Player", "Player")];
         string[] dataFolder = launch.Arguments.Contains("--data-dir") ? [] : ["--data-dir", _folder.PathOf("data")];
-        var start = new ProcessStartInfo(command[0], [.. command[1..], .. dataFolder, .. launch.Arguments])
+        // Ctrl+C reaches the player as it does from a terminal, also where the tests were started with it ignored, as a shell starts
+        // what it runs in the background: a disposition ignored at the start is kept through every exec, and the runtime honours it.
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", .. command, .. dataFolder, .. launch.Arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -107,10 +109,13 @@ public sealed class PlayerProcess : IDisposable
         return WaitForExit();
     }
 
-    /// <summary>Ends the process at once, as a power cut would.</summary>
+    /// <summary>
+    /// Ends the process at once, as a power cut would, and all that it has started: a command such as <c>./run</c> leaves its player
+    /// and back end holding the output otherwise, which would then never end.
+    /// </summary>
     public void Kill()
     {
-        _process.Kill();
+        _process.Kill(entireProcessTree: true);
         HasEnded(Timeout.InfiniteTimeSpan);
     }
 
