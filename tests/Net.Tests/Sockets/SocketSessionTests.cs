@@ -179,6 +179,83 @@ public sealed class SocketSessionTests
         Assert.Equal([Frame(1, 9)], rig.Received);
     }
 
+    /// <summary>
+    /// The client asks the proxy for a heartbeat or a login for one connection, and the proxy's send of it comes when that
+    /// connection has already been given up: a stop, the shutdown of a restart or a reconnect came between.
+    /// </summary>
+    [Theory]
+    [InlineData("heartbeat", "stop")]
+    [InlineData("heartbeat", "shutdown")]
+    [InlineData("heartbeat", "reconnect")]
+    [InlineData("login", "stop")]
+    [InlineData("login", "reconnect")]
+    public void WhatTheProxySendsForAConnectionLeavesWithIt(string call, string overtaking)
+    {
+        using var rig = new SocketRig();
+        var asked = new TaskCompletionSource();
+        var letGo = new TaskCompletionSource();
+        var sent = new TaskCompletionSource();
+        void SendLate()
+        {
+            rig.Socket.Send(Message(Frame(1, 7)));
+            sent.SetResult();
+        }
+
+        if (call == "heartbeat")
+        {
+            rig.Module.Heart = () =>
+            {
+                rig.Module.Heart = () => { };
+                asked.SetResult();
+                letGo.Task.Wait();
+                SendLate();
+            };
+        }
+        else
+        {
+            rig.Module.Login = async () =>
+            {
+                rig.Module.Login = () => Task.CompletedTask;
+                asked.SetResult();
+                await letGo.Task;
+                SendLate();
+            };
+        }
+
+        var attempt = rig.Socket.StartConnect(0);
+        var old = rig.App.Await(rig.Server.Accept());
+        rig.Socket.OnSetLoginSuccess();
+        rig.App.Await(asked.Task);
+
+        Peer? next = null;
+        switch (overtaking)
+        {
+            case "stop":
+                rig.Socket.StopSocket();
+                break;
+            case "shutdown":
+                rig.Socket.DeInit();
+                break;
+            default:
+                rig.Socket.OnLoginReconnect();
+                next = rig.AwaitLogin(2);
+                break;
+        }
+
+        letGo.SetResult();
+        rig.App.Await(sent.Task);
+        rig.App.Await(attempt);
+        Assert.Empty(rig.App.Log.TakeFailures());
+        Assert.Empty(rig.App.Await(old.ReadToEnd()));
+
+        // The new connection gets what is sent for it, and nothing before.
+        if (next is not null)
+        {
+            rig.Socket.Send(Message(Frame(1, 9)));
+            Assert.Equal(Frame(1, 9), rig.App.Await(next.Read(5)));
+        }
+    }
+
     [Fact]
     public void HeartbeatsBeginWithTheLoginAndComeOverFiveSecondsApart()
     {

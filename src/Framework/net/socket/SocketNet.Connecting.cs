@@ -15,6 +15,9 @@ public sealed partial class SocketNet
     private Task? mConnectingTask;
     private long mStopCount;
 
+    // The connection that the proxy's heartbeat or login under way is for.
+    private readonly AsyncLocal<SocketConnection?> mSendingFor = new();
+
     /// <summary>May be read on any thread.</summary>
     public bool Connected => mCurrentClient is { IsOpen: true };
 
@@ -125,7 +128,7 @@ public sealed partial class SocketNet
 
         try
         {
-            await SendLogin().WaitAsync(connection.Closed);
+            await SendLogin(connection).WaitAsync(connection.Closed);
         }
         catch (OperationCanceledException) when (!connection.IsOpen)
         {

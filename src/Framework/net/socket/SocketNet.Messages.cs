@@ -24,7 +24,10 @@ public sealed partial class SocketNet
 
     public void ClearMessageHandler() => mRecvMsgHandlerDic.Clear();
 
-    /// <summary>Writes the message's frame without waiting. May be called from any thread.</summary>
+    /// <summary>
+    /// Writes the message's frame without waiting. May be called from any thread. What the proxy sends while the client has it
+    /// beat or log in, also after an await, is for that one connection: after a stop or a reconnect it is dropped without a word.
+    /// </summary>
     public void Send(IMessage? message)
     {
         if (message is null || mMessageHandler is not { } handler)
@@ -38,9 +41,21 @@ public sealed partial class SocketNet
 
         if (frame is null)
             LogError("要发送的数据有问题，请检查！");
+        else if (mSendingFor.Value is { } own)
+            WriteTo(own, frame);
         else if (mCurrentClient is not { IsOpen: true } connection)
             LogError("网络为连接，无法发送数据！");
         else
+            WriteTo(connection, frame);
+    }
+
+    /// <summary>
+    /// Once a connection is given up, what was sent for it goes with it, as the frames still waiting in its line do: a stop on the
+    /// main thread may come between the decision to send and the send, and it is no fault of the sender's.
+    /// </summary>
+    private static void WriteTo(SocketConnection connection, byte[] frame)
+    {
+        if (connection.IsOpen)
             connection.Write(frame, static error => LogError($"发送数据错误：{error}"));
     }
 

@@ -115,7 +115,19 @@ public sealed partial class SocketNet
             return;
 
         var now = Time.Clock.GetLocalNow();
-        mGameProxy?.SendHeart();
+        if (mGameProxy is { } proxy)
+        {
+            mSendingFor.Value = connection;
+            try
+            {
+                proxy.SendHeart();
+            }
+            finally
+            {
+                mSendingFor.Value = null;
+            }
+        }
+
         mLastSendHeartTime = now;
     }
 }

@@ -93,10 +93,17 @@ public sealed partial class SocketNet
         }
     }
 
-    public async Task SendLogin()
+    /// <summary>The proxy's login for the connection that is open now; what it sends never reaches a later one.</summary>
+    public Task SendLogin() => SendLogin(mCurrentClient);
+
+    private async Task SendLogin(SocketConnection? connection)
     {
-        if (mGameProxy is { } proxy)
-            await proxy.SendLogin();
+        if (mGameProxy is not { } proxy)
+            return;
+
+        // Flows into what the proxy awaits, and ends for the caller with this method's first await.
+        mSendingFor.Value = connection is { IsOpen: true } ? connection : null;
+        await proxy.SendLogin();
     }
 
     /// <summary>For the proxy: the server has accepted the login.</summary>
