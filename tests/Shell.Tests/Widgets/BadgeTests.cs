@@ -75,6 +75,75 @@ public class BadgeTests
         Assert.Empty(app.FindAll("Badge"));
     }
 
+    public static TheoryData<string> WaysABadgeGoes =>
+        ["host destroyed now", "host destroyed at the frame's end", "badge destroyed", "never shown"];
+
+    /// <summary>Windows make their badges anew in every life of the lobby: a badge's claim on its template must go with it.</summary>
+    [Theory]
+    [MemberData(nameof(WaysABadgeGoes))]
+    public void EachBadgeMadeFromTheTemplateHoldsItUntilTheBadgeIsGone(string way)
+    {
+        using var app = new TestApp();
+        app.StartShell();
+        app.AddAsset(RedNodeCtrl.RedNodeOne, Template);
+        int handles = AssetSystem.LiveHandles;
+        var hidden = new Entity("Hidden");
+        hidden.SetActive(false);
+        for (int round = 0; round < 5; round++)
+        {
+            var host = new Entity("Host", way == "never shown" ? hidden.Transform : null);
+            var wrapper = new RedNodeCtrl();
+            wrapper.SetData(host);
+            wrapper.Value = 3;
+            app.RunUntil(() => host.Transform.ChildCount > 0);
+            app.Frame();
+            Assert.Equal(handles + 1, AssetSystem.LiveHandles);
+
+            switch (way)
+            {
+                case "host destroyed now" or "never shown":
+                    host.DestroyNow();
+                    break;
+                case "host destroyed at the frame's end":
+                    host.Destroy();
+                    break;
+                default:
+                    wrapper.DestroyChild();
+                    host.DestroyNow();
+                    break;
+            }
+
+            app.Frame();
+            Assert.Equal(handles, AssetSystem.LiveHandles);
+        }
+    }
+
+    [Fact]
+    public void ABadgeKeepsTheTemplateWhenAnotherBadgeGoes()
+    {
+        using var app = new TestApp();
+        app.StartShell();
+        app.AddAsset(RedNodeCtrl.RedNodeOne, Template);
+        int handles = AssetSystem.LiveHandles;
+        var (staying, going) = (new Entity("Staying"), new Entity("Going"));
+        foreach (var host in new[] { staying, going })
+        {
+            var wrapper = new RedNodeCtrl();
+            wrapper.SetData(host);
+            wrapper.Value = 2;
+        }
+
+        app.RunUntil(() => staying.Transform.ChildCount > 0 && going.Transform.ChildCount > 0);
+        going.GetInChildren<RedNodeOneCtrl>()!.Entity.Instantiate(staying.Transform);
+        going.DestroyNow();
+        staying.Transform.GetChild(1).Entity.DestroyNow();
+        app.Frame();
+
+        Assert.Equal(handles + 1, AssetSystem.LiveHandles);
+        staying.DestroyNow();
+        Assert.Equal(handles, AssetSystem.LiveHandles);
+    }
+
     [Fact]
     public void ArrowsPointAtCountedBadgesOutsideTheViewport()
     {

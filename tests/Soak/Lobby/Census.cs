@@ -47,9 +47,8 @@ internal sealed class Census
            select $"{count.Key} ({before} -> {count.Value})",
     ];
 
-    /// <summary>The shell never releases an atlas or a badge's template, and takes a new handle for each use.</summary>
-    private static bool IsKeptByDesign(object held) =>
-        held is AssetHandle { Result: var asset } && (asset is UAtlasData || (asset as Entity)?.Get<RedNodeOneCtrl>() is not null);
+    /// <summary>The shell never releases an atlas, and takes a new handle for each use.</summary>
+    private static bool IsKeptByDesign(object held) => held is AssetHandle { Result: UAtlasData };
 
     private static string? NameOf(object held) => held switch
     {

@@ -75,6 +75,9 @@ internal sealed class Restarts(TrialRun run, LiveLobby lobby)
             int alive = modules.Count + 1;
             TrialFailure.Unless(alive <= MostModulesAlive, $"{alive} copies of the JSON module are alive.");
             mostModules = Math.Max(mostModules, alive);
+
+            // The server's own record of the requests is no part of the shell.
+            server.ForgetRequests();
             heap.Add(Reading.Take());
             log.ThrowIfFailed();
         }

@@ -26,6 +26,13 @@ public sealed class FaultServer : LoopbackServer
         }
     }
 
+    /// <summary>Lets go of the requests recorded so far, for a long run that reads none of them.</summary>
+    public void ForgetRequests()
+    {
+        lock (_gate)
+            _requests.Clear();
+    }
+
     public string UrlOf(string path) => $"{Url}/{path.TrimStart('/')}";
 
     public void Always(Reply reply) => Always(_ => reply);

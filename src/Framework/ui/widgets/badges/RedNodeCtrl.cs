@@ -5,7 +5,7 @@ namespace Framework.Logic.UI;
 
 /// <summary>
 /// Puts a badge under a host entity on demand: the host's first child, or else a copy of the badge template. The template
-/// is asked for once, whatever comes of it, and stays loaded for good.
+/// is asked for once, whatever comes of it, and stays loaded for as long as the copy made of it exists.
 /// </summary>
 public class RedNodeCtrl
 {
@@ -93,6 +93,7 @@ public class RedNodeCtrl
         }
 
         _redctrl = template.Instantiate(m_gameObject.Transform);
+        _redctrl.KeepLoaded(load);
         var rect = _redctrl.Transform;
         rect.LocalPosition = Vector3.Zero;
         rect.LocalScale = Vector3.One;

@@ -24,6 +24,9 @@ public class RedNodeOneCtrl : Behaviour
     public int count;
     public RedNodeType mType;
 
+    // Set on a badge that a wrapper copied from the template, whose images lean on it; copies of the badge do not carry it.
+    private AssetHandle? m_templateLoad;
+
     public string Key => m_key;
 
     public bool IsShowing => count > 0;
@@ -89,5 +92,21 @@ public class RedNodeOneCtrl : Behaviour
         RedNodeManager.Instance.Add(this);
     }
 
-    protected override void WhenDestroyed() => RedNodeManager.Instance.Remove(this);
+    protected override void WhenDestroyed()
+    {
+        RedNodeManager.Instance.Remove(this);
+        LetGoOfTemplate();
+    }
+
+    protected override void WhenDiscarded() => LetGoOfTemplate();
+
+    /// <summary>Keeps the template loaded for as long as this badge exists, and then releases it.</summary>
+    internal void KeepLoaded(AssetHandle templateLoad) => m_templateLoad = templateLoad;
+
+    private void LetGoOfTemplate()
+    {
+        if (m_templateLoad is { IsValid: true })
+            GameApp.Resources.Release(m_templateLoad);
+        m_templateLoad = null;
+    }
 }
