@@ -39,9 +39,10 @@ public sealed partial class Texture
         if (_source is null || width > Width || height > Height)
             throw new InvalidOperationException($"The texture cannot be sent as {width} x {height}.");
 
-        // Pixels already decoded whole are averaged down, which is quicker than decoding them again.
-        var shrunk = _staged is not null && _stagedSize == (Width, Height)
-            ? Shrink(_staged.Span, Width, Height, width, height)
+        // Pixels already decoded at least as large, whole or at the first guess, are averaged down, which on the main thread takes
+        // a fraction of decoding the image again.
+        var shrunk = _staged is not null && _stagedSize.Width >= width && _stagedSize.Height >= height
+            ? Shrink(_staged.Span, _stagedSize.Width, _stagedSize.Height, width, height)
             : DecodeShrunk(_source, width, height, (Width, Height));
         Stage(shrunk, width, height);
         return shrunk.Span;

@@ -29,6 +29,24 @@ public sealed class TextureShrinkTests
         }
     }
 
+    [Theory]
+    [InlineData(0.375f, 60, 45)]
+    [InlineData(0.5f, 80, 60)]
+    [InlineData(0.75f, 120, 90)]
+    public void ACopySmallerOrLargerThanTheFirstGuessShowsTheImage(float windowPixels, int width, int height)
+    {
+        // The window's scale at load is a half, so the image waits for the device at 80 x 60; the draw then asks for another size.
+        using var app = new TestApp(options => options with { PixelWidth = 540, PixelHeight = 960 });
+        static Color32 ColorAt(int x, int y) => new((byte)(x * 255 / 159), (byte)(y * 255 / 119), 90, (byte)(255 - y));
+        var colors = new Color32[160 * 120];
+        for (int i = 0; i < colors.Length; i++)
+            colors[i] = ColorAt(i % 160, i / 160);
+        var texture = Texture.Decode(TestImage.Png(160, 120, ColorAt), readable: false);
+
+        Assert.Equal((width, height), texture.DeviceSize(windowPixels));
+        AssertAlike(AreaMean(colors, 160, 120, width, height), texture.PixelsToUploadAt(width, height).ToArray(), $"160 x 120 to {width} x {height}");
+    }
+
     [Fact]
     public void ClearPixelsLendNoColourToTheirNeighbours()
     {
