@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Framework.SocketNet;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
@@ -59,6 +60,55 @@ public sealed class SocketTrafficTests
 
         Assert.Equal(frames.Where(frame => frame[0] == 1).Select(Convert.ToBase64String), rig.Received.Select(Convert.ToBase64String));
         Assert.Equal(["InvalidOperationException: handler"], rig.App.Log.TakeFailures());
+    }
+
+    [Fact]
+    public void WhatAnotherThreadQueuesWhileAReadIsHandedOnComesAtOnce()
+    {
+        using var rig = new SocketRig();
+        var letGo = new TaskCompletionSource();
+        var held = new TaskCompletionSource();
+        rig.Socket.SetSocketMessageHandler(handler: new Decoder(rig.Module, (bytes, start) =>
+        {
+            rig.Module.HandleByteMessage(bytes, start);
+            if (held.TrySetResult())
+                letGo.Task.Wait();
+        }));
+        try
+        {
+            rig.App.Await(rig.Connect().Write(Frame(1, 1)));
+            rig.App.Await(held.Task);
+
+            // The read's own message waits for the end of the read; this one belongs to no read.
+            rig.App.Await(Task.Run(() => rig.Socket.SetMessageToQueue(Message(Frame(1, 2))), TestContext.Current.CancellationToken));
+            rig.App.RunUntil(() => rig.Received.Count == 1);
+        }
+        finally
+        {
+            letGo.TrySetResult();
+        }
+
+        rig.App.RunUntil(() => rig.Received.Count == 2);
+
+        Assert.Equal([Frame(1, 2), Frame(1, 1)], rig.Received);
+    }
+
+    [Fact]
+    public void WhatTheDecoderQueuesFromDeepInItsStackKeepsItsPlaceInTheRead()
+    {
+        using var rig = new SocketRig();
+        rig.Socket.SetSocketMessageHandler(handler: new Decoder(rig.Module, (bytes, start) =>
+        {
+            if (bytes[start + 4] == 2)
+                DecodeDeep(rig.Module, bytes, start);
+            else
+                rig.Module.HandleByteMessage(bytes, start);
+        }));
+
+        rig.App.Await(rig.Connect().Write((byte[])[.. Frame(1, 1), .. Frame(1, 2), .. Frame(1, 3)]));
+        rig.App.RunUntil(() => rig.Received.Count == 3);
+
+        Assert.Equal([Frame(1, 1), Frame(1, 2), Frame(1, 3)], rig.Received);
     }
 
     [Fact]
@@ -183,5 +233,28 @@ public sealed class SocketTrafficTests
         {
             listener.Stop();
         }
+    }
+
+    /// <summary>Decodes the frame with the module's handler a quarter of a megabyte further down the stack.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DecodeDeep(ScriptedModule module, byte[] bytes, int start)
+    {
+        Span<byte> depth = stackalloc byte[256 * 1024];
+        depth.Fill(bytes[start]);
+        module.HandleByteMessage(bytes, start);
+    }
+
+    /// <summary>Leaves each frame to a decoding of the test's, on the receive task, and otherwise does what the module does.</summary>
+    private sealed class Decoder(ScriptedModule module, Action<byte[], int> decode) : ISocketMessageHandler
+    {
+        public bool HandleByteMessage(byte[] bytes, int startindex)
+        {
+            decode(bytes, startindex);
+            return true;
+        }
+
+        public byte[]? ConvertMessageToByteArray(IMessage message) => module.ConvertMessageToByteArray(message);
+
+        public int GetMsgID(IMessage message) => module.GetMsgID(message);
     }
 }

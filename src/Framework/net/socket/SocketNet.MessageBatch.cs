@@ -11,6 +11,9 @@ public sealed partial class SocketNet
 
         public SocketNet Owner { get; } = owner;
 
+        /// <summary>Where on its thread's stack the receive loop that fills the batch runs; 0 when none does.</summary>
+        public nuint StackMark { get; set; }
+
         public int Count { get; private set; }
 
         /// <summary>How many the main thread has taken; the rest are still to deliver.</summary>

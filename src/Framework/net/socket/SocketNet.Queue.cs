@@ -7,10 +7,17 @@ public sealed partial class SocketNet
 {
     private const int SpareBatchCount = 4;
 
+    // How far below the receive loop's frame a call from its own message handler may come and still take the quick test.
+    // The loop checks that its thread has more stack than this left, so the range lies wholly inside that thread's stack.
+    private const nuint PassStackReach = 64 * 1024;
+
     // What a receive pass decodes crosses to the main thread in one batch: a hand-over for each message kept the two
     // threads busy with each other's ends of the queue.
     [ThreadStatic]
     private static MessageBatch? s_passBatch;
+
+    // The batch of the receive pass under way, for the quick test of whether a caller is that pass's own thread.
+    private volatile MessageBatch? mPassBatch;
 
     private readonly ConcurrentQueue<MessageBatch> mRecvMessageQueue = new();
     private readonly ConcurrentQueue<MessageBatch> mSpareBatches = new();
@@ -23,9 +30,17 @@ public sealed partial class SocketNet
     /// </summary>
     public void SetMessageToQueue(IMessage? message)
     {
-        if (s_passBatch is { } pass && pass.Owner == this)
+        // Asking for a thread-static field is a call into the C library on Linux, once for each message: the address of a
+        // local answers the same question for the receive loop's own thread. The slow test remains for every other case.
+        if (mPassBatch is { } pass && IsOnStackBelow(pass.StackMark))
         {
             pass.Add(message);
+            return;
+        }
+
+        if (s_passBatch is { } own && own.Owner == this)
+        {
+            own.Add(message);
             return;
         }
 
@@ -63,8 +78,26 @@ public sealed partial class SocketNet
         }
     }
 
-    /// <summary>Gathers what the message handler queues on this thread until <see cref="EndPass"/>.</summary>
-    private void StartPass(MessageBatch batch) => s_passBatch = batch;
+    /// <summary>
+    /// Whether the caller runs on the thread whose stack holds <paramref name="mark"/>, less than <see cref="PassStackReach"/>
+    /// below it. Stacks of threads never overlap, so no other thread's local can lie in that range.
+    /// </summary>
+    private static unsafe bool IsOnStackBelow(nuint mark)
+    {
+        byte here = 0;
+        return mark - (nuint)(&here) < PassStackReach;
+    }
+
+    /// <summary>
+    /// Gathers what the message handler queues on this thread until <see cref="EndPass"/>. <paramref name="stackMark"/> is the
+    /// address of a local of the receive loop, or 0 where the thread has too little stack left for the quick test.
+    /// </summary>
+    private void StartPass(MessageBatch batch, nuint stackMark)
+    {
+        batch.StackMark = stackMark;
+        s_passBatch = batch;
+        mPassBatch = batch;
+    }
 
     /// <summary>
     /// Hands the pass's messages over and answers the batch for the next pass. What a connection decodes after it was given
@@ -72,6 +105,7 @@ public sealed partial class SocketNet
     /// </summary>
     private MessageBatch EndPass(SocketConnection connection, MessageBatch batch)
     {
+        mPassBatch = null;
         s_passBatch = null;
         if (batch.Count == 0)
             return batch;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Framework.SocketNet;
@@ -47,7 +48,7 @@ public sealed partial class SocketNet
     private void StartReceiving(SocketConnection connection, NetRecvBuffer buffer) => Task.Run(() => RecvData(connection, buffer));
 
     /// <summary>Blocks on the socket between passes: that wakes sooner than an awaited read, and allocates nothing at rest.</summary>
-    private void RecvData(SocketConnection connection, NetRecvBuffer buffer)
+    private unsafe void RecvData(SocketConnection connection, NetRecvBuffer buffer)
     {
         connection.WaitForData(s_idleWait);
         if (!connection.IsOpen)
@@ -59,13 +60,18 @@ public sealed partial class SocketNet
         Log($"启动后台接收数据线程:{Environment.CurrentManagedThreadId}！！！");
         Action<byte[], int> handOn = (bytes, start) => HandOn(connection, bytes, start);
         var batch = TakeBatch();
+
+        // The message handler's calls during a pass come from below this frame, on this thread. The runtime's test passes only
+        // while 128 KB or more of the stack are left, twice a pass's reach.
+        byte anchor = 0;
+        nuint stackMark = RuntimeHelpers.TryEnsureSufficientExecutionStack() ? (nuint)(&anchor) : 0;
         try
         {
             while (connection.IsOpen)
             {
                 if (connection.WaitForData(s_idleWait))
                 {
-                    StartPass(batch);
+                    StartPass(batch, stackMark);
                     try
                     {
                         ReadOnce(connection, buffer, handOn);
