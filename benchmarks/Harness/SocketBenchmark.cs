@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Engine;
 using Framework.SocketNet;
 using Google.Protobuf;
@@ -20,7 +21,10 @@ internal abstract class SocketBenchmark : Benchmark, ISocketGameProxy, ISocketMe
     private readonly Socket _bare = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
     private readonly byte[] _bareBuffer = new byte[65536];
     private readonly int _framesPerAnswer;
-    private int _delivered;
+
+    // Not a field of this object, which is also the module's codec: the receive thread reads the codec for every frame while the
+    // main thread counts every message, and on one cache line the two made the line travel between the cores at every frame.
+    private readonly Tally _tally = new();
 
     protected SocketBenchmark(int framesPerAnswer)
     {
@@ -44,9 +48,9 @@ internal abstract class SocketBenchmark : Benchmark, ISocketGameProxy, ISocketMe
 
     public override Action Reference => () =>
     {
-        _delivered = 0;
+        _tally.Delivered = 0;
         _bare.Send(ConvertMessageToByteArray(s_message));
-        for (int held = 0; _delivered < _framesPerAnswer;)
+        for (int held = 0; _tally.Delivered < _framesPerAnswer;)
         {
             var rest = _bareBuffer.AsSpan(0, held + _bare.Receive(_bareBuffer.AsSpan(held)));
             for (; rest.Length >= HeaderSize && rest.Length >= LengthOf(rest); rest = rest[LengthOf(rest)..])
@@ -58,9 +62,9 @@ internal abstract class SocketBenchmark : Benchmark, ISocketGameProxy, ISocketMe
 
     public override void Ours()
     {
-        _delivered = 0;
+        _tally.Delivered = 0;
         _client.Send(s_message);
-        while (_delivered < _framesPerAnswer)
+        while (_tally.Delivered < _framesPerAnswer)
             App.World.RunFrame();
     }
 
@@ -122,5 +126,13 @@ internal abstract class SocketBenchmark : Benchmark, ISocketGameProxy, ISocketMe
         }
     }
 
-    private void Count(IMessage message) => _delivered += message.Equals(s_message) ? 1 : throw new InvalidDataException("A message is wrong.");
+    private void Count(IMessage message) => _tally.Delivered += message.Equals(s_message) ? 1 : throw new InvalidDataException("A message is wrong.");
+
+    /// <summary>The count of messages handled, alone on its cache line whatever lies around the object.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 128)]
+    private sealed class Tally
+    {
+        [FieldOffset(64)]
+        public int Delivered;
+    }
 }
