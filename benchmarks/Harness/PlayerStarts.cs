@@ -57,10 +57,15 @@ internal abstract class PlayerStarts : Benchmark
         string[] missing = [.. File.ReadAllLines(compiled).Except(profile)];
         Directory.CreateDirectory(Path.GetDirectoryName(s_newProfile)!);
         File.WriteAllLines(s_newProfile, [.. profile, .. missing.Order(StringComparer.Ordinal)]);
+        // A start that missed what another ran, which depends on the order of the threads' work, takes nothing from the lists.
         if (written.Any(line => line.StartsWith("Run: ", StringComparison.Ordinal)))
         {
             foreach (string name in new[] { "StartMethods.txt", "StartAssemblies.txt" })
-                File.Copy(Path.Combine(run, name), Path.Combine(Path.GetDirectoryName(s_newProfile)!, name), overwrite: true);
+            {
+                string[] known = File.ReadAllLines(Repository.PathOf($"src/Player/{name}"));
+                string[] added = [.. File.ReadAllLines(Path.Combine(run, name)).Except(known)];
+                File.WriteAllLines(Path.Combine(Path.GetDirectoryName(s_newProfile)!, name), [.. known, .. added]);
+            }
         }
 
         return $"{count["Compiled: ".Length..]}; {missing.Length} of them the image could hold " +
