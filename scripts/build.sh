@@ -87,11 +87,11 @@ compile_module_ahead() {
   module_assembly=$folder/$(basename "$module_assembly")
 }
 
-# Turns the player's start-up profile into the compiler's, and sets start_profile to it: the precompiled image then holds the
-# generic code that a start would otherwise compile (docs/performance.md).
+# Turns the player's start-up profiles into the compiler's, and sets start_profile to it: the precompiled image then holds the
+# generic code that a start would otherwise compile, and lays out first what a start runs (docs/performance.md).
 make_start_profile() {
   start_profile=$PWD/artifacts/start-profile/Player.mibc
-  artifacts/bin/StartProfile/release/StartProfile src/Player/StartProfile.txt "$start_profile"
+  artifacts/bin/StartProfile/release/StartProfile src/Player/StartProfile.txt src/Player/StartMethods.txt "$start_profile"
 }
 
 # Whether the built player is newer than everything that it is built from.

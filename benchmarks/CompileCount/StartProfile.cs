@@ -87,7 +87,7 @@ internal static class StartProfile
     }
 
     // The player's own assemblies and the framework's, not a module's, which is loaded apart, nor this hook.
-    private static bool IsShipped(Assembly assembly) =>
+    public static bool IsShipped(Assembly assembly) =>
         !assembly.IsDynamic && AssemblyLoadContext.GetLoadContext(assembly) == AssemblyLoadContext.Default &&
         assembly != typeof(StartProfile).Assembly;
 }

@@ -37,23 +37,37 @@ internal abstract class PlayerStarts : Benchmark
     /// <summary>
     /// Starts the player on a data folder with a hook that counts what the main thread compiled until "Lobby ready", and answers
     /// the hook's count. The methods among them that the precompiled image could hold are added to the start-up profile, written
-    /// anew beside the benchmarks' results.
+    /// anew beside the benchmarks' results, and so are the precompiled methods that the start ran and the assemblies it loaded,
+    /// from which the image is laid out.
     /// </summary>
     protected string CountCompiledMethods(string dataFolder)
     {
         string compiled = Folder.PathOf("compiled.txt");
+        string run = Folder.PathOf("run");
         var process = StartUntil("Lobby ready", Published.Player, PlayerArguments(dataFolder),
-            ("DOTNET_STARTUP_HOOKS", s_compileCount), ("ZORVO_START_PROFILE", compiled));
+            ("DOTNET_STARTUP_HOOKS", s_compileCount), ("ZORVO_START_PROFILE", compiled), ("ZORVO_START_RUN", run));
         string count = process.StandardOutput.ReadLine() ?? "";
         if (!count.StartsWith("Compiled: ", StringComparison.Ordinal))
             return $"not counted ({count})";
-        if (!(process.StandardOutput.ReadLine() ?? "").StartsWith("Profile: ", StringComparison.Ordinal))
+        string[] written = [process.StandardOutput.ReadLine() ?? "", process.StandardOutput.ReadLine() ?? ""];
+        if (!written.Any(line => line.StartsWith("Profile: ", StringComparison.Ordinal)))
             return $"{count["Compiled: ".Length..]}, no profile";
 
         string[] profile = File.ReadAllLines(s_startProfile);
         string[] missing = [.. File.ReadAllLines(compiled).Except(profile)];
         Directory.CreateDirectory(Path.GetDirectoryName(s_newProfile)!);
         File.WriteAllLines(s_newProfile, [.. profile, .. missing.Order(StringComparer.Ordinal)]);
+        // A start that missed what another ran, which depends on the order of the threads' work, takes nothing from the lists.
+        if (written.Any(line => line.StartsWith("Run: ", StringComparison.Ordinal)))
+        {
+            foreach (string name in new[] { "StartMethods.txt", "StartAssemblies.txt" })
+            {
+                string[] known = File.ReadAllLines(Repository.PathOf($"src/Player/{name}"));
+                string[] added = [.. File.ReadAllLines(Path.Combine(run, name)).Except(known)];
+                File.WriteAllLines(Path.Combine(Path.GetDirectoryName(s_newProfile)!, name), [.. known, .. added]);
+            }
+        }
+
         return $"{count["Compiled: ".Length..]}; {missing.Length} of them the image could hold " +
             (missing.Length == 0 ? "" : $"with the profile in {Path.GetRelativePath(Repository.PathOf("."), s_newProfile)}");
     }

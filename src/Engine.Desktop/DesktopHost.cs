@@ -19,6 +19,9 @@ public sealed class DesktopHost : IHost
     /// <exception cref="HostException">There is no display.</exception>
     public static void ConnectDisplay() => GlWindow.StartVideo();
 
+    /// <summary>The size of the window that a host asked for no size makes, once the display is connected.</summary>
+    public static (int Width, int Height) SizeThatFits() => GlWindow.SizeThatFits();
+
     /// <param name="size">Null for an upright window that fits the display.</param>
     /// <exception cref="HostException">There is no display or no OpenGL driver.</exception>
     public DesktopHost(string title, (int Width, int Height)? size)

@@ -26,11 +26,12 @@ internal static class Program
         {
             // Before the preloads begin, which would slow it; they then run while the window is made.
             if (!options.Headless)
+            {
                 DesktopHost.ConnectDisplay();
-            // The preloads decode the start scene's images at the size the window will show them: a first guess from the size
-            // asked for, which the host corrects at its first frame.
-            if (!options.Headless && options.Size is { } size)
-                Screen.PixelScale = Viewport.Fit(size).Scale;
+                // The preloads decode the start scene's images at the size the window will show them: a first guess from the
+                // size asked for, or the one the window will be made at, which the host corrects at its first frame.
+                Screen.PixelScale = Viewport.Fit(options.Size ?? DesktopHost.SizeThatFits()).Scale;
+            }
             SystemFonts.Preload();
             var preload = new ContentPreload(s_content, $"Scenes/{StartScene}.scene", DebugConsole.Template);
             EngineLog.Output = new ConsoleLog().Write;

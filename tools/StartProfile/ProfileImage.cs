@@ -8,7 +8,8 @@ namespace StartProfile;
 /// <summary>
 /// Writes methods as the compiler's profile file: an assembly whose global methods name them by tokens, one group of one method
 /// each, listed by a method called "AssemblyDictionary". A group whose method the compiler cannot find, such as one renamed since
-/// the profile was taken, is passed over alone.
+/// the profile was taken, is passed over alone. Each method carries a weight, the highest for the first, which the compiler's
+/// hot-first layout reads: the methods of the profile lie together at the front of the image's code.
 /// </summary>
 internal sealed class ProfileImage
 {
@@ -61,10 +62,15 @@ internal sealed class ProfileImage
         for (int i = 0; i < methods.Count; i++)
         {
             var token = Reference(methods[i]);
+            double weight = methods.Count - i;
+            // "ldtoken method; ldstr name; value; pop; pop" is a method with one named value.
             var group = Define($"Group_{i + 1}", code =>
             {
                 code.OpCode(ILOpCode.Ldtoken);
                 code.Token(token);
+                code.LoadString(_metadata.GetOrAddUserString("ExclusiveWeight"));
+                code.LoadConstantR8(weight);
+                code.OpCode(ILOpCode.Pop);
                 code.OpCode(ILOpCode.Pop);
             });
             first = i == 0 ? group : first;

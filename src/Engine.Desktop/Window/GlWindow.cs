@@ -83,8 +83,11 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_Quit();
     }
 
-    /// <summary>Exactly 9 to 16, no larger than the UI's design size, with room left for a title bar.</summary>
-    private static (int Width, int Height) SizeThatFits()
+    /// <summary>
+    /// The size a window asked for with none is made at: exactly 9 to 16, no larger than the UI's design size, with room left for a
+    /// title bar. Needs the display connected (<see cref="StartVideo"/>).
+    /// </summary>
+    public static (int Width, int Height) SizeThatFits()
     {
         SDL_Rect usable;
         int steps = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) ? Math.Min(usable.w / 9, usable.h * 92 / 100 / 16) : 60;

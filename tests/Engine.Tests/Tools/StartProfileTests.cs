@@ -35,6 +35,21 @@ public sealed class StartProfileTests
         Assert.Equal([WithoutOwnersKind(line), WithoutOwnersKind(line)], ReadBack(image));
     }
 
+    [Fact]
+    public void EachMethodWeighsMoreThanTheOnesAfterIt()
+    {
+        string[] lines = [.. Lines.Select(row => row.Data)];
+        using var pe = new PEReader(ImmutableArray.Create(ProfileImage.Write([.. lines.Select(ProfiledMethod.Parse)])));
+        var metadata = pe.GetMetadataReader();
+        var weights = metadata.MethodDefinitions.Select(metadata.GetMethodDefinition)
+            .Where(method => metadata.GetString(method.Name).StartsWith("Group_", StringComparison.Ordinal))
+            .Select(method => Weight(pe, metadata, method)).ToList();
+
+        Assert.Equal(lines.Length, weights.Count);
+        Assert.All(weights.Zip(weights.Skip(1)), pair => Assert.True(pair.First > pair.Second));
+        Assert.All(weights, weight => Assert.True(weight > 0));
+    }
+
     [Theory]
     [InlineData("[Engine]Engine.Scenes::Load()")]
     [InlineData("Engine.Scenes::Load()[System.Private.CoreLib]System.Void")]
@@ -44,10 +59,12 @@ public sealed class StartProfileTests
     [InlineData("[Engine]Engine.Scenes::Load()[System.Private.CoreLib]System.Void,")]
     public void AWrongLineIsRefused(string line) => Assert.Throws<FormatException>(() => ProfiledMethod.Parse(line));
 
-    [Fact]
-    public void ThePlayersProfileIsWellFormed()
+    [Theory]
+    [InlineData("src/Player/StartProfile.txt")]
+    [InlineData("src/Player/StartMethods.txt")]
+    public void ThePlayersProfilesAreWellFormed(string profile)
     {
-        var lines = File.ReadLines(Repository.PathOf("src/Player/StartProfile.txt")).Where(line => line.Length > 0 && line[0] != '#').ToList();
+        var lines = File.ReadLines(Repository.PathOf(profile)).Where(line => line.Length > 0 && line[0] != '#').ToList();
 
         Assert.NotEmpty(lines);
         Assert.Equal(lines.Select(WithoutOwnersKind), ReadBack(ProfileImage.Write([.. lines.Select(ProfiledMethod.Parse)])));
@@ -68,6 +85,29 @@ public sealed class StartProfileTests
             .Select(token => Describe(metadata, token))];
     }
 
+    /// <summary>The value that a group names "ExclusiveWeight", as the compiler reads it: "ldstr name; ldc.r8 value".</summary>
+    private static double Weight(PEReader pe, MetadataReader metadata, MethodDefinition method)
+    {
+        var il = pe.GetMethodBody(method.RelativeVirtualAddress).GetILReader();
+        string? name = null;
+        while (il.RemainingBytes > 0)
+        {
+            switch ((ILOpCode)il.ReadByte())
+            {
+                case ILOpCode.Ldtoken:
+                    il.ReadInt32();
+                    break;
+                case ILOpCode.Ldstr:
+                    name = metadata.GetUserString(MetadataTokens.UserStringHandle(il.ReadInt32() & 0xFFFFFF));
+                    break;
+                case ILOpCode.Ldc_r8 when name == "ExclusiveWeight":
+                    return il.ReadDouble();
+            }
+        }
+
+        return 0;
+    }
+
     private static IEnumerable<EntityHandle> Tokens(PEReader pe, MethodDefinition method)
     {
         var il = pe.GetMethodBody(method.RelativeVirtualAddress).GetILReader();
@@ -80,6 +120,9 @@ public sealed class StartProfileTests
                     break;
                 case ILOpCode.Ldstr:
                     il.ReadInt32();
+                    break;
+                case ILOpCode.Ldc_r8:
+                    il.ReadDouble();
                     break;
             }
         }
