@@ -10,7 +10,7 @@ public static partial class AssetSystem
         new(ReleaseRule.WhenFailed, async handle =>
         {
             var loading = Load<Entity>(handle, key);
-            await Task.Yield();
+            await new NextLoadFrame();
             var template = await loading;
             if (!handle.IsValid)
                 throw new OperationCanceledException("The handle was released before the instance was made.");
@@ -56,7 +56,7 @@ public static partial class AssetSystem
     public static AssetHandle<LoadedScene> UnloadSceneAsync(AssetHandle handle, bool autoReleaseHandle = true) =>
         new(RuleFor(autoReleaseHandle), async _ =>
         {
-            await Task.Yield();
+            await new NextLoadFrame();
             var scene = await handle as LoadedScene ?? throw new AssetException("The handle holds no scene to unload.");
             handle.Release();
             return scene;

@@ -33,7 +33,7 @@ public static partial class AssetSystem
             await Task.WhenAll(batch.Select(async (key, index) =>
             {
                 var loading = Load<T>(handle, key);
-                await Task.Yield();
+                await new NextLoadFrame();
                 assets[index] = await loading;
                 Deliver(callback, assets[index]);
             }));

@@ -4,33 +4,31 @@ namespace Engine;
 internal sealed class MainThreadContext(int mainThreadId) : SynchronizationContext
 {
     private readonly Lock _gate = new();
-    private readonly ManualResetEventSlim _postedByWorker = new();
+    private readonly ManualResetEventSlim _wake = new();
     private List<(SendOrPostCallback Callback, object? State)> _posted = [];
     private List<(SendOrPostCallback Callback, object? State)> _running = [];
     private bool _closed;
 
-    public override void Post(SendOrPostCallback d, object? state)
-    {
-        lock (_gate)
-        {
-            if (_closed)
-                return;
-
-            _posted.Add((d, state));
-        }
-
+    public override void Post(SendOrPostCallback d, object? state) =>
         // What the main thread posts itself is meant for the next frame anyway.
-        if (Environment.CurrentManagedThreadId != mainThreadId)
-            _postedByWorker.Set();
-    }
+        Post(d, state, wakes: Environment.CurrentManagedThreadId != mainThreadId);
+
+    /// <summary>
+    /// Posts for the next frame and brings that frame as early as a worker's post would, from any thread: for the work that a
+    /// load finished on the main thread has deferred, which waits as a load finished by a worker does.
+    /// </summary>
+    public void PostAndWake(SendOrPostCallback d, object? state) => Post(d, state, wakes: true);
 
     public override void Send(SendOrPostCallback d, object? state) =>
         throw new NotSupportedException("Waiting for the main thread can deadlock; post the work instead.");
 
     public override SynchronizationContext CreateCopy() => this;
 
-    /// <summary>Blocks until another thread posts work that has not yet run, or until the time is up. True for the first.</summary>
-    public bool AwaitWorkers(TimeSpan longest) => _postedByWorker.Wait(longest);
+    /// <summary>
+    /// Blocks until another thread, or <see cref="PostAndWake"/>, posts work that has not yet run, or until the time is up. True for
+    /// the first.
+    /// </summary>
+    public bool AwaitWorkers(TimeSpan longest) => _wake.Wait(longest);
 
     /// <summary>Runs what was posted so far. What that posts in turn waits a frame, so a loop of awaits cannot hold the frame up.</summary>
     public void RunPosted()
@@ -38,7 +36,7 @@ internal sealed class MainThreadContext(int mainThreadId) : SynchronizationConte
         lock (_gate)
         {
             (_posted, _running) = (_running, _posted);
-            _postedByWorker.Reset();
+            _wake.Reset();
         }
 
         foreach (var (callback, state) in _running)
@@ -54,6 +52,20 @@ internal sealed class MainThreadContext(int mainThreadId) : SynchronizationConte
         }
 
         _running.Clear();
+    }
+
+    private void Post(SendOrPostCallback d, object? state, bool wakes)
+    {
+        lock (_gate)
+        {
+            if (_closed)
+                return;
+
+            _posted.Add((d, state));
+        }
+
+        if (wakes)
+            _wake.Set();
     }
 
     public void Close()

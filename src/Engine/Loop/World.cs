@@ -59,9 +59,12 @@ public sealed partial class World : IDisposable
 
     /// <summary>
     /// For hosts: blocks until another thread posts work for the main thread, or until the time is up. True when there is such work
-    /// waiting for the next frame; what the main thread posts itself does not count.
+    /// waiting for the next frame; what the main thread posts itself does not count, but for what a finished load deferred to it.
     /// </summary>
     public bool AwaitPostedWork(TimeSpan longest) => _context.AwaitWorkers(longest);
+
+    /// <summary>Runs <paramref name="work"/> early in the next frame, which comes as soon as it would for a worker's post.</summary>
+    internal void PostFinishedLoad(Action work) => _context.PostAndWake(static work => ((Action)work!)(), work);
 
     /// <summary>For hosts: the window gained or lost the focus.</summary>
     public void SetFocus(bool hasFocus)

@@ -29,6 +29,38 @@ public sealed class LoadingTests
     }
 
     [Theory]
+    [InlineData("one")]
+    [InlineData("batch")]
+    [InlineData("instance")]
+    public void AHandleThatFinishesInTheFrameThatStartedItCompletesLaterButWakesTheHostForIt(string kind)
+    {
+        using var app = new TestApp();
+        app.AddAsset("a.txt", "a");
+        app.AddAsset("a.prefab", "{}");
+        app.Await(AssetSystem.LoadAssetAsync<TextAsset>("a.txt"));
+        app.Await(AssetSystem.LoadAssetAsync<Entity>("a.prefab"));
+        app.Frame();
+        Assert.False(app.World.AwaitPostedWork(TimeSpan.Zero));
+
+        // All it needs is loaded, so nothing is left for a worker to post.
+        AssetHandle handle = kind switch
+        {
+            "one" => AssetSystem.LoadAssetAsync<TextAsset>("a.txt"),
+            "batch" => AssetSystem.LoadAssetsAsync<TextAsset>(["a.txt"], null, MergeMode.Union, true),
+            _ => AssetSystem.InstantiateAsync("a.prefab"),
+        };
+        int frames = 0;
+        while (!handle.IsDone)
+        {
+            Assert.True(app.World.AwaitPostedWork(TimeSpan.Zero), $"The host would wait out the interval before frame {frames + 1}.");
+            app.Frame();
+            Assert.InRange(++frames, 1, 3);
+        }
+
+        Assert.True(handle.Succeeded);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void AReleaseByResultNeverTakesAnotherOwnersHandle(int keptIndex)

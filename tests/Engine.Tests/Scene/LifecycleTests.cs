@@ -154,6 +154,54 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AnAwaitOfAForgottenTaskResumesTheMomentTheTaskCompletes()
+    {
+        using var app = new TestApp();
+        var done = new TaskCompletionSource();
+        app.World.Post(() =>
+        {
+            done.Task.Forget();
+            _ = Awaiting();
+            done.SetResult();
+            _journal.Add("completed");
+        });
+
+        app.Frame();
+        Assert.Equal(["resumed", "completed"], _journal);
+
+        async Task Awaiting()
+        {
+            await done.Task;
+            _journal.Add("resumed");
+        }
+    }
+
+    [Theory]
+    [InlineData("failed", true)]
+    [InlineData("cancelled", false)]
+    [InlineData("stopped", false)]
+    public void AForgottenTaskThatAWorkerFailsIsLoggedInTheNextFrame(string ending, bool logged)
+    {
+        using var app = new TestApp();
+        var done = new TaskCompletionSource();
+        app.World.Post(done.Task.Forget);
+        app.Frame();
+
+        var worker = new Thread(() => _ = ending switch
+        {
+            "failed" => done.TrySetException(new FormatException("forgotten")),
+            "cancelled" => done.TrySetCanceled(),
+            _ => done.TrySetException(new OperationCanceledException("stopped")),
+        });
+        worker.Start();
+        worker.Join();
+        Assert.Empty(app.Log.TakeFailures());
+
+        app.Frame();
+        Assert.Equal(logged ? ["FormatException: forgotten"] : [], app.Log.TakeFailures());
+    }
+
+    [Fact]
     public void AnExceptionIsLoggedAndTheFrameGoesOn()
     {
         using var app = new TestApp();

@@ -54,7 +54,7 @@ public sealed class AssetHandle<T> : AssetHandle
         }
 
         if (Time.FrameCount == startFrame)
-            await System.Threading.Tasks.Task.Yield();
+            await new NextLoadFrame();
 
         WhenDone(() => _completion.SetResult(Result));
         Finish(failure, rule);
