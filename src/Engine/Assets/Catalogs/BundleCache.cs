@@ -205,7 +205,9 @@ internal sealed class BundleCache(string folder, string? shipped)
         FileStream? file = null;
         try
         {
-            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 1 << 16);
+            // Unbuffered: a bundle is read in a few exact reads, the head, the table and an asset, and a buffer of the stream's would
+            // be a block allocated and filled from the file's start for every asset that a start loads.
+            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 0);
             var stamp = (file.Name, File.GetLastWriteTimeUtc(file.SafeFileHandle));
             bool known = _verified.GetValueOrDefault(bundle.Hash) == stamp;
             if (file.Length != bundle.Length || !(known || Convert.ToHexStringLower(SHA256.HashData(file)) == bundle.Hash))
