@@ -73,7 +73,9 @@ build_module() {
 # compiled where it would otherwise compile the module's methods at every start; the copy keeps the module's IL beside it, which
 # the runtime compiles instead wherever the compiled code does not fit. The copy may also hold the libraries' generic code over the
 # module's own types, such as its async methods' boxes, and code of the shell inlined into it: the runtime checks, method by method,
-# that the shell's code is still what it was compiled against, and compiles anew where it is not.
+# that the shell's code is still what it was compiled against, and compiles anew where it is not. Which of that generic code a start
+# reaches only through interfaces, as the boxes' MoveNext, the compiler learns from the module's StartProfile.txt, when it has one
+# (docs/guide.md).
 compile_module_ahead() {
   local folder=$PWD/artifacts/module-ahead
   rm -rf "$folder"
@@ -81,9 +83,16 @@ compile_module_ahead() {
   local intermediate
   intermediate=$(dotnet msbuild "$module_project" -getProperty:IntermediateOutputPath -p:ZorvoRoot="$PWD/")
   rm -rf "${intermediate%/}/R2R"
+  local options='--non-local-generics-module:*%3B--opt-cross-module:*'
+  if [ -f "$module_dir/StartProfile.txt" ]; then
+    local profile=$PWD/artifacts/start-profile/Module.mibc
+    artifacts/bin/StartProfile/release/StartProfile "$module_dir/StartProfile.txt" "$profile"
+    # Escaped for the property, whose items ; would part.
+    profile=${profile//%/%25}
+    options+="%3B--mibc:${profile//;/%3B}"
+  fi
   dotnet_quietly publish "$module_project" --runtime linux-x64 --self-contained false -p:PublishReadyToRun=true \
-    "-p:PublishReadyToRunCrossgen2ExtraArgs=--non-local-generics-module:*%3B--opt-cross-module:*" \
-    -p:ZorvoRoot="$PWD/" --output "$folder"
+    "-p:PublishReadyToRunCrossgen2ExtraArgs=$options" -p:ZorvoRoot="$PWD/" --output "$folder"
   module_assembly=$folder/$(basename "$module_assembly")
 }
 

@@ -8,15 +8,20 @@ using Engine;
 
 /// <summary>
 /// Run by the runtime before the player's <c>Main</c> when <c>DOTNET_STARTUP_HOOKS</c> names this assembly. It wraps the engine's
-/// log once the player has set it, and at the line "Lobby ready", on the main thread, writes "Compiled: N methods in M ms on the main
-/// thread" to standard output, not counting what the hook itself compiled. With ZORVO_START_PROFILE it also writes, to that file,
-/// the start-up profile of the methods that the main thread compiled: what the precompiled image could hold of them. With
-/// ZORVO_START_RUN, a folder, it writes there the precompiled methods that the start ran and the assemblies it loaded.
+/// log once the player has set it, and at the line "Lobby ready", or the one that ZORVO_READY_LINE names, on the main thread, writes
+/// "Compiled: N methods in M ms on the main thread" to standard output, not counting what the hook itself compiled. With
+/// ZORVO_START_PROFILE it also writes, to that file, the start-up profile of the methods that the main thread compiled: what the
+/// precompiled image could hold of them; with ZORVO_MODULE_PROFILE, to that file, the game module's: the libraries' generic code over
+/// its types, which the module's image could hold. With ZORVO_START_RUN, a folder, it writes there the precompiled methods that the
+/// start ran and the assemblies it loaded.
 /// </summary>
 internal static class StartupHook
 {
-    public const string ReadyLine = "Lobby ready";
+    // The lobby's line once its first window is shown; a module of a team's own names its own in ZORVO_READY_LINE.
+    private static readonly string s_readyLine =
+        Environment.GetEnvironmentVariable("ZORVO_READY_LINE") is { Length: > 0 } line ? line : "Lobby ready";
     private const string ProfileVariable = "ZORVO_START_PROFILE";
+    private const string ModuleProfileVariable = "ZORVO_MODULE_PROFILE";
     private const string RunVariable = "ZORVO_START_RUN";
 
     private static long s_ownMethods;
@@ -27,9 +32,10 @@ internal static class StartupHook
     public static void Initialize()
     {
         string? profile = Environment.GetEnvironmentVariable(ProfileVariable);
+        string? moduleProfile = Environment.GetEnvironmentVariable(ModuleProfileVariable);
         string? run = Environment.GetEnvironmentVariable(RunVariable);
-        if (!string.IsNullOrEmpty(profile) || !string.IsNullOrEmpty(run))
-            s_events = new StartEvents(NullIfEmpty(profile), NullIfEmpty(run), Environment.ProcessId);
+        if (!string.IsNullOrEmpty(profile) || !string.IsNullOrEmpty(moduleProfile) || !string.IsNullOrEmpty(run))
+            s_events = new StartEvents(NullIfEmpty(profile), NullIfEmpty(moduleProfile), NullIfEmpty(run), Environment.ProcessId);
         foreach (string name in new[] { nameof(Wrap), nameof(Say) })
             RuntimeHelpers.PrepareMethod(typeof(StartupHook).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MethodHandle);
         new Thread(WatchForLog) { IsBackground = true, Name = "Compile count" }.Start();
@@ -49,7 +55,7 @@ internal static class StartupHook
     private static Action<LogEntry> Wrap(Action<LogEntry> output) => entry =>
     {
         output(entry);
-        if (!s_said && entry.Message == ReadyLine)
+        if (!s_said && entry.Message == s_readyLine)
             Say();
     };
 
@@ -70,11 +76,12 @@ internal static class StartupHook
     /// events for the image's entry points, the precompiled methods that any thread runs, in the order they are first called.
     /// </summary>
     /// <param name="profile">The file for the start-up profile of the compiled methods; null for none.</param>
+    /// <param name="moduleProfile">The file for the module's start-up profile of the compiled methods; null for none.</param>
     /// <param name="runFolder">
     /// The folder for StartMethods.txt, the methods run as lines of the start-up profile, and StartAssemblies.txt, the names of the
     /// assemblies then loaded beside the player's; null for neither.
     /// </param>
-    private sealed class StartEvents(string? profile, string? runFolder, int mainThread) : EventListener
+    private sealed class StartEvents(string? profile, string? moduleProfile, string? runFolder, int mainThread) : EventListener
     {
         private const EventKeywords JitKeyword = (EventKeywords)0x10;
         private const EventKeywords CompilationDiagnosticKeyword = (EventKeywords)0x2000000000;
@@ -105,13 +112,23 @@ internal static class StartupHook
                 File.WriteAllLines(profile, lines);
                 stdout.Write(Encoding.UTF8.GetBytes($"Profile: {lines.Length} of {_compiled.Count} methods\n"));
             }
+
+            if (moduleProfile is not null)
+            {
+                string[] lines = [.. _compiled.Select(StartProfile.DescribeForModule).OfType<string>().Distinct().Order(StringComparer.Ordinal)];
+                File.WriteAllLines(moduleProfile, lines);
+                stdout.Write(Encoding.UTF8.GetBytes($"Module profile: {lines.Length} of {_compiled.Count} methods\n"));
+            }
         })
         { IsBackground = true }.Start();
 
         protected override void OnEventSourceCreated(EventSource source)
         {
             if (source.Name == "Microsoft-Windows-DotNETRuntime")
-                EnableEvents(source, EventLevel.Verbose, (profile is null ? 0 : JitKeyword) | (runFolder is null ? 0 : CompilationDiagnosticKeyword));
+            {
+                var jit = profile is null && moduleProfile is null ? 0 : JitKeyword;
+                EnableEvents(source, EventLevel.Verbose, jit | (runFolder is null ? 0 : CompilationDiagnosticKeyword));
+            }
         }
 
         protected override void OnEventWritten(EventWrittenEventArgs data)

@@ -17,6 +17,8 @@ internal abstract class PlayerStarts : Benchmark
     private static readonly string s_compileCount = Repository.PathOf("artifacts/bin/CompileCount/release/CompileCount.dll");
     private static readonly string s_startProfile = Repository.PathOf("src/Player/StartProfile.txt");
     private static readonly string s_newProfile = Repository.PathOf("artifacts/bench/StartProfile.txt");
+    private static readonly string s_moduleProfile = Repository.PathOf("samples/Lobby/StartProfile.txt");
+    private static readonly string s_newModuleProfile = Repository.PathOf("artifacts/bench/ModuleStartProfile.txt");
 
     protected PlayerStarts()
     {
@@ -38,25 +40,25 @@ internal abstract class PlayerStarts : Benchmark
     /// Starts the player on a data folder with a hook that counts what the main thread compiled until "Lobby ready", and answers
     /// the hook's count. The methods among them that the precompiled image could hold are added to the start-up profile, written
     /// anew beside the benchmarks' results, and so are the precompiled methods that the start ran and the assemblies it loaded,
-    /// from which the image is laid out.
+    /// from which the image is laid out; those that the lobby's own precompiled copy could hold are added to its profile.
     /// </summary>
     protected string CountCompiledMethods(string dataFolder)
     {
         string compiled = Folder.PathOf("compiled.txt");
+        string moduleCompiled = Folder.PathOf("module-compiled.txt");
         string run = Folder.PathOf("run");
-        var process = StartUntil("Lobby ready", Published.Player, PlayerArguments(dataFolder),
-            ("DOTNET_STARTUP_HOOKS", s_compileCount), ("ZORVO_START_PROFILE", compiled), ("ZORVO_START_RUN", run));
+        var process = StartUntil("Lobby ready", Published.Player, PlayerArguments(dataFolder), ("DOTNET_STARTUP_HOOKS", s_compileCount),
+            ("ZORVO_START_PROFILE", compiled), ("ZORVO_MODULE_PROFILE", moduleCompiled), ("ZORVO_START_RUN", run));
         string count = process.StandardOutput.ReadLine() ?? "";
         if (!count.StartsWith("Compiled: ", StringComparison.Ordinal))
             return $"not counted ({count})";
-        string[] written = [process.StandardOutput.ReadLine() ?? "", process.StandardOutput.ReadLine() ?? ""];
-        if (!written.Any(line => line.StartsWith("Profile: ", StringComparison.Ordinal)))
+        string[] written = [.. Enumerable.Range(0, 3).Select(_ => process.StandardOutput.ReadLine() ?? "")];
+        if (!written.Any(line => line.StartsWith("Profile: ", StringComparison.Ordinal)) ||
+            !written.Any(line => line.StartsWith("Module profile: ", StringComparison.Ordinal)))
             return $"{count["Compiled: ".Length..]}, no profile";
 
-        string[] profile = File.ReadAllLines(s_startProfile);
-        string[] missing = [.. File.ReadAllLines(compiled).Except(profile)];
-        Directory.CreateDirectory(Path.GetDirectoryName(s_newProfile)!);
-        File.WriteAllLines(s_newProfile, [.. profile, .. missing.Order(StringComparer.Ordinal)]);
+        int missing = AddMissing(s_startProfile, compiled, s_newProfile);
+        int moduleMissing = AddMissing(s_moduleProfile, moduleCompiled, s_newModuleProfile);
         // A start that missed what another ran, which depends on the order of the threads' work, takes nothing from the lists.
         if (written.Any(line => line.StartsWith("Run: ", StringComparison.Ordinal)))
         {
@@ -68,8 +70,20 @@ internal abstract class PlayerStarts : Benchmark
             }
         }
 
-        return $"{count["Compiled: ".Length..]}; {missing.Length} of them the image could hold " +
-            (missing.Length == 0 ? "" : $"with the profile in {Path.GetRelativePath(Repository.PathOf("."), s_newProfile)}");
+        return $"{count["Compiled: ".Length..]}; {missing} of them the image could hold" +
+            (missing == 0 ? "" : $" with the profile in {Path.GetRelativePath(Repository.PathOf("."), s_newProfile)}") +
+            $", {moduleMissing} the lobby's" +
+            (moduleMissing == 0 ? "" : $" with the profile in {Path.GetRelativePath(Repository.PathOf("."), s_newModuleProfile)}");
+    }
+
+    /// <summary>Writes the profile with the compiled methods that it lacks added at its end, and answers how many those are.</summary>
+    private static int AddMissing(string profile, string compiled, string written)
+    {
+        string[] known = File.ReadAllLines(profile);
+        string[] missing = [.. File.ReadAllLines(compiled).Except(known)];
+        Directory.CreateDirectory(Path.GetDirectoryName(written)!);
+        File.WriteAllLines(written, [.. known, .. missing.Order(StringComparer.Ordinal)]);
+        return missing.Length;
     }
 
     public override void Tidy()
