@@ -62,7 +62,8 @@ public sealed class StartProfileTests
     [Theory]
     [InlineData("src/Player/StartProfile.txt")]
     [InlineData("src/Player/StartMethods.txt")]
-    public void ThePlayersProfilesAreWellFormed(string profile)
+    [InlineData("samples/Lobby/StartProfile.txt")]
+    public void TheShippedProfilesAreWellFormed(string profile)
     {
         var lines = File.ReadLines(Repository.PathOf(profile)).Where(line => line.Length > 0 && line[0] != '#').ToList();
 
