@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Reflection;
 
@@ -11,17 +12,41 @@ public sealed class TemplateTypes
 {
     private ImmutableList<TypeIndex> _modules = [];
 
+    // The types found so far, for the modules as they were then: templates name the same few types many times over.
+    private Found _found = new([]);
+
     /// <summary>Lets files name the types of a game module. They come before any namesake that was there already.</summary>
-    public void Add(Assembly module) => ImmutableInterlocked.Update(ref _modules, modules => modules.Insert(0, new TypeIndex(module)));
+    public void Add(Assembly module)
+    {
+        ImmutableInterlocked.Update(ref _modules, modules => modules.Insert(0, new TypeIndex(module)));
+        _found = new Found(_modules);
+    }
 
     /// <summary>Lets go of a game module, so that it can be unloaded.</summary>
-    public void Remove(Assembly module) =>
+    public void Remove(Assembly module)
+    {
         ImmutableInterlocked.Update(ref _modules, modules => modules.RemoveAll(index => index.Assembly == module));
+
+        // What was found holds the module's types, which would keep it loaded.
+        _found = new Found(_modules);
+    }
 
     /// <summary>The one type of that <paramref name="kind"/> whose full name ends in <paramref name="name"/>.</summary>
     internal Type Find(string name, Type kind, SourceValue place)
     {
-        var found = _modules.Select(Matches).FirstOrDefault(types => types.Length > 0) ?? [.. TypeIndex.OfApplication.SelectMany(Matches)];
+        var modules = _modules;
+        var known = _found;
+        if (known.Modules != modules)
+            _found = known = new Found(modules);
+        if (known.Types.TryGetValue((name, kind), out var type))
+            return type;
+
+        return known.Types[(name, kind)] = Search(modules, name, kind, place);
+    }
+
+    private static Type Search(ImmutableList<TypeIndex> modules, string name, Type kind, SourceValue place)
+    {
+        var found = modules.Select(Matches).FirstOrDefault(types => types.Length > 0) ?? [.. TypeIndex.OfApplication.SelectMany(Matches)];
         return found switch
         {
             [var only] => only,
@@ -31,5 +56,12 @@ public sealed class TemplateTypes
         };
 
         Type[] Matches(TypeIndex index) => [.. index.Named(name).Where(type => type.IsSubclassOf(kind))];
+    }
+
+    private sealed class Found(ImmutableList<TypeIndex> modules)
+    {
+        public ImmutableList<TypeIndex> Modules { get; } = modules;
+
+        public ConcurrentDictionary<(string Name, Type Kind), Type> Types { get; } = [];
     }
 }

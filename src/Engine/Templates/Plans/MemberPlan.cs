@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 
@@ -14,6 +16,9 @@ internal sealed class MemberPlan
     private const int CopiesBeforeCompiling = 16;
 
     private static readonly ConditionalWeakTable<Type, MemberPlan> s_byType = [];
+
+    // The metadata of each assembly whose types have plans, for as long as it is loaded.
+    private static readonly ConditionalWeakTable<Assembly, StrongBox<MetadataReader?>> s_metadata = [];
 
     private readonly Type _type;
     private readonly (string Name, MemberInfo Info, Type Type)[] _candidates;
@@ -90,14 +95,21 @@ internal sealed class MemberPlan
 
     private static IEnumerable<(string, MemberInfo, Type)> DeclaredBy(Type type)
     {
-        foreach (var field in type.GetFields(Declared))
+        var declared = DeclaredNames(type);
+        var fields = declared is { } names
+            ? names.Fields.Select(name => type.GetField(name, Declared)).OfType<FieldInfo>()
+            : type.GetFields(Declared);
+        foreach (var field in fields)
         {
             if (IsMarked(field) || (field is { IsPublic: true, IsInitOnly: false } && !field.IsDefined(typeof(NonSerializedAttribute))))
                 yield return (field.Name, field, field.FieldType);
         }
 
         bool isRecord = type.GetMethod("PrintMembers", Declared) is not null;
-        foreach (var property in type.GetProperties(Declared))
+        var properties = declared is { } named
+            ? named.Properties.Distinct().SelectMany(name => type.GetMember(name, MemberTypes.Property, Declared)).Cast<PropertyInfo>()
+            : type.GetProperties(Declared);
+        foreach (var property in properties)
         {
             var backingField = type.GetField($"<{property.Name}>k__BackingField", Declared);
             bool isStored = IsMarked(property) || (isRecord && backingField is not null && property.GetMethod is { IsPublic: true });
@@ -107,4 +119,25 @@ internal sealed class MemberPlan
 
         static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(StoredAttribute), inherit: false);
     }
+
+    /// <summary>
+    /// The names of the fields and properties that the type declares, in their order, from its assembly's metadata; null where that
+    /// cannot be read. Asked for by name, the runtime makes an object for each of those members alone: asked for all that a type
+    /// declares, it makes one for every member of the type and of each type it derives from, and keeps them, for every type of a
+    /// hierarchy in turn.
+    /// </summary>
+    private static (string[] Fields, string[] Properties)? DeclaredNames(Type type)
+    {
+        if (!(type.IsTypeDefinition || type.IsConstructedGenericType) || MetadataOf(type.Assembly) is not { } reader)
+            return null;
+
+        var definition = reader.GetTypeDefinition(MetadataTokens.TypeDefinitionHandle(type.MetadataToken & 0xFFFFFF));
+        return (
+            [.. definition.GetFields().Select(handle => reader.GetString(reader.GetFieldDefinition(handle).Name))],
+            [.. definition.GetProperties().Select(handle => reader.GetString(reader.GetPropertyDefinition(handle).Name))]);
+    }
+
+    private static unsafe MetadataReader? MetadataOf(Assembly assembly) =>
+        s_metadata.GetValue(assembly, static assembly => new StrongBox<MetadataReader?>(
+            !assembly.IsDynamic && assembly.TryGetRawMetadata(out byte* metadata, out int length) ? new MetadataReader(metadata, length) : null)).Value;
 }

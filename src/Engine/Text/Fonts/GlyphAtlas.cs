@@ -10,7 +10,8 @@ namespace Engine;
 internal sealed class GlyphAtlas : IDisposable
 {
     public const int LargestSide = 4096;
-    private const int FirstSide = 1024;
+    // Enough for a screenful of text in a window of phone size; the device holds a copy of every pixel, used or not.
+    private const int FirstSide = 512;
 
     private readonly Dictionary<GlyphKey, GlyphImage> _images = [];
     private readonly GlyphPainter _painter = new();
