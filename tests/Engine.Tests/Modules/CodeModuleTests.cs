@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using TestSupport;
 
 namespace Engine.Tests.Modules;
@@ -48,5 +49,23 @@ public sealed class CodeModuleTests
         Assert.True(module.IsCollectible);
         Assert.Empty(module.Assembly.Location);
         module.Dispose();
+    }
+
+    [Fact]
+    public void AModuleWhoseComponentATemplateNamedIsCollectedOnceLetGo()
+    {
+        using var app = new TestApp();
+        var module = NameItsComponentAndLetItGo(app);
+        Assert.True(Garbage.IsCollected(module));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference NameItsComponentAndLetItGo(TestApp app)
+    {
+        var module = CodeModule.Load(s_image)!;
+        var template = TemplateFile.Parse("Piece.prefab", """{ "ModulePiece": {} }"""u8.ToArray(), app.World.Service<TemplateTypes>());
+        Assert.NotNull(template);
+        module.Dispose();
+        return new WeakReference(module.Assembly);
     }
 }
