@@ -37,7 +37,13 @@ public sealed class TemplateTypes
         var modules = _modules;
         var known = _found;
         if (known.Modules != modules)
-            _found = known = new Found(modules);
+        {
+            // Unless a module came or went meanwhile, which has put in its own.
+            var fresh = new Found(modules);
+            Interlocked.CompareExchange(ref _found, fresh, known);
+            known = fresh;
+        }
+
         if (known.Types.TryGetValue((name, kind), out var type))
             return type;
 

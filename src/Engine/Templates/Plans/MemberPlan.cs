@@ -139,5 +139,7 @@ internal sealed class MemberPlan
 
     private static unsafe MetadataReader? MetadataOf(Assembly assembly) =>
         s_metadata.GetValue(assembly, static assembly => new StrongBox<MetadataReader?>(
-            !assembly.IsDynamic && assembly.TryGetRawMetadata(out byte* metadata, out int length) ? new MetadataReader(metadata, length) : null)).Value;
+            !assembly.IsDynamic && assembly.TryGetRawMetadata(out byte* metadata, out int length)
+                ? new MetadataReader(metadata, length)
+                : null)).Value;
 }
