@@ -12,15 +12,12 @@ public sealed class TemplateTypes
 {
     private ImmutableList<TypeIndex> _modules = [];
 
-    // The types found so far, for the modules as they were then: templates name the same few types many times over.
+    // The types found so far, for the modules as they were then, begun afresh when they change: templates name the same few types
+    // many times over.
     private Found _found = new([]);
 
     /// <summary>Lets files name the types of a game module. They come before any namesake that was there already.</summary>
-    public void Add(Assembly module)
-    {
-        ImmutableInterlocked.Update(ref _modules, modules => modules.Insert(0, new TypeIndex(module)));
-        _found = new Found(_modules);
-    }
+    public void Add(Assembly module) => ImmutableInterlocked.Update(ref _modules, modules => modules.Insert(0, new TypeIndex(module)));
 
     /// <summary>Lets go of a game module, so that it can be unloaded.</summary>
     public void Remove(Assembly module)
@@ -38,7 +35,7 @@ public sealed class TemplateTypes
         var known = _found;
         if (known.Modules != modules)
         {
-            // Unless a module came or went meanwhile, which has put in its own.
+            // Unless another look-up or a module's removal has put in a table meanwhile.
             var fresh = new Found(modules);
             Interlocked.CompareExchange(ref _found, fresh, known);
             known = fresh;
